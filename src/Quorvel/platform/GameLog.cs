@@ -1,0 +1,57 @@
+namespace Quorvel.Platform;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogLevel Level, string Message);
+
+/// <summary>
+/// The player's log. Every line goes to standard error and, when a file is given, to the log file
+/// beside the store; tests read the entries back.
+/// </summary>
+public sealed class GameLog
+{
+    private readonly List<LogEntry> entries = [];
+    private readonly string? filePath;
+    private bool fileBroken;
+
+    public GameLog(string? filePath = null, bool echoToStandardError = true)
+    {
+        this.filePath = filePath;
+        EchoToStandardError = echoToStandardError;
+    }
+
+    public bool EchoToStandardError { get; set; }
+
+    public IReadOnlyList<LogEntry> Entries => entries;
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public IEnumerable<string> Messages(LogLevel level) => entries.Where(e => e.Level == level).Select(e => e.Message);
+
+    public void Clear() => entries.Clear();
+
+    private void Write(LogLevel level, string message)
+    {
+        entries.Add(new LogEntry(level, message));
+        string line = $"{DateTime.UtcNow:HH:mm:ss.fff} {level.ToString().ToLowerInvariant()}: {message}";
+        if (EchoToStandardError)
+        {
+            Console.Error.WriteLine(line);
+        }
+        if (filePath == null || fileBroken)
+        {
+            return;
+        }
+        try
+        {
+            File.AppendAllText(filePath, line + Environment.NewLine);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A log that cannot be written must not stop the game; standard error still has it.
+            fileBroken = true;
+        }
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quorvel.Platform;
+
+public enum TextAlign { Centre, Left, Right }
+
+/// <summary>
+/// How a node is dressed when drawn. Sizes are fractions: corner radius of the shorter side, type
+/// size of the screen height, so both layouts scale with the window.
+/// </summary>
+public sealed record NodeStyle
+{
+    public static readonly NodeStyle Plain = new();
+
+    public Colour? Fill { get; init; }
+    public Colour? Edge { get; init; }
+    public float CornerRadius { get; init; }
+    public float FontSize { get; init; } = 0.028f;
+    public bool Bold { get; init; }
+    public TextAlign Align { get; init; } = TextAlign.Centre;
+    /// <summary>Pictures keep their aspect ratio inside the rectangle unless this is false.</summary>
+    public bool KeepAspect { get; init; } = true;
+    /// <summary>Pictures are scaled without smoothing, so pixel art stays crisp.</summary>
+    public bool PixelPerfect { get; init; }
+    /// <summary>Inner margin of text, as a fraction of the shorter side.</summary>
+    public float Padding { get; init; } = 0.08f;
+}
