@@ -1,0 +1,38 @@
+namespace Quorvel.Platform;
+
+/// <summary>One finger on the screen: where it is and how far it moved since the last frame.</summary>
+public readonly record struct Touch(Vec2 Position, Vec2 DeltaPosition);
+
+/// <summary>
+/// What the player tells the game each frame (time, screen, touches, pointer) and what the game
+/// asks of it (frame rate, quit, upper-casing, the log). The host fills the readings before each
+/// frame; the game only reads them.
+/// </summary>
+public sealed class PlayerServices
+{
+    public PlayerServices(GameLog log) => Log = log;
+
+    public GameLog Log { get; }
+
+    /// <summary>App time in seconds at the start of the current frame.</summary>
+    public float Time { get; set; }
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    public IReadOnlyList<Touch> Touches { get; set; } = [];
+    public int TouchCount => Touches.Count;
+
+    /// <summary>The pointer's last position in screen pixels, y upward from the lower-left corner.</summary>
+    public Vec2 PointerPosition { get; set; }
+
+    /// <summary>Frames per second the game asks for; 0 until it asks.</summary>
+    public int TargetFrameRate { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Invariant upper-casing; covers accented Latin and Cyrillic.</summary>
+    public string ToUpper(string text) => text.ToUpperInvariant();
+}

@@ -1,0 +1,52 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+
+namespace Quorvel.Scene;
+
+/// <summary>
+/// The design-time scene: the node trees of both layouts of every screen, the board and its camera,
+/// and the one controller with every reference and tuning value set. Hosts build it once.
+/// </summary>
+public sealed class GameScene
+{
+    private GameScene(PlayerServices player, string dataFolder, string assetsRoot)
+    {
+        Player = player;
+        AssetsRoot = assetsRoot;
+        DataFolder = dataFolder;
+        Root = new UiNode("Canvas");
+        Camera = new GameCamera(player);
+        Board = new TileBoard();
+        Controller = new SceneManagement { Player = player, TheBoard = Board, TheCamera = Camera };
+        Driver = new FrameDriver(Root, player, Controller.frame_tick);
+    }
+
+    public PlayerServices Player { get; }
+    public string AssetsRoot { get; }
+    public string DataFolder { get; }
+    public UiNode Root { get; }
+    public GameCamera Camera { get; }
+    public TileBoard Board { get; }
+    public SceneManagement Controller { get; }
+    public FrameDriver Driver { get; }
+    public SceneContext Context { get; private set; } = null!;
+
+    public static GameScene Build(PlayerServices player, string dataFolder, string? assetsRoot = null)
+    {
+        var scene = new GameScene(player, dataFolder, assetsRoot ?? AssetLocator.Find());
+        var c = scene.Controller;
+        c.drag_palette_speed = 10;
+        c.waitdelay_till_next_drag = 8;
+        // With the pan formula this makes the picture follow the pointer in a 720-pixel-high window.
+        c.drag_sensitivity = 0.028f;
+        c.orthoZoomSpeed = 0.05f;
+        c.use_switcher = false;
+        c.forbid_late_error = true;
+        c.version_string = typeof(GameScene).Assembly.GetName().Version?.ToString(3);
+
+        var ctx = new SceneContext(c, player, scene.Root, scene.AssetsRoot);
+        scene.Context = ctx;
+        // Each screen builder makes the landscape and the portrait twin of its screen side by side.
+        return scene;
+    }
+}
