@@ -25,6 +25,13 @@ public sealed class FrameDriver
     /// <summary>Raised for a key press during input delivery; the scene wires it to the game.</summary>
     public event Action<GameKey>? KeyPressed;
 
+    /// <summary>Raised for wheel notches at a pointer position; the scene wires it to the game's zoom.</summary>
+    public event Action<Vec2, float>? WheelTurned;
+
+    /// <summary>Raised for each move of a right or middle button drag, and at its end.</summary>
+    public event Action<Vec2, Vec2>? PanDragged;
+    public event Action<Vec2>? PanEnded;
+
     public UiNode Root => root;
     public PointerRouter Router => router;
     public long FrameCount { get; private set; }
@@ -68,6 +75,17 @@ public sealed class FrameDriver
                 break;
             case InputKind.Key:
                 KeyPressed?.Invoke(e.Key);
+                break;
+            case InputKind.Wheel:
+                player.PointerPosition = e.Position;
+                WheelTurned?.Invoke(e.Position, e.Amount);
+                break;
+            case InputKind.PanMove:
+                player.PointerPosition = e.Position;
+                PanDragged?.Invoke(e.Position, e.Delta);
+                break;
+            case InputKind.PanEnd:
+                PanEnded?.Invoke(e.Position);
                 break;
         }
         // A handler may have shown, hidden or moved nodes; later events of this frame must see that.

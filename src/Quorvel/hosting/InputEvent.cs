@@ -2,16 +2,23 @@ using Quorvel.Platform;
 
 namespace Quorvel.Hosting;
 
-public enum InputKind { PointerDown, PointerMove, PointerUp, PointerCancel, Key }
+public enum InputKind { PointerDown, PointerMove, PointerUp, PointerCancel, Key, Wheel, PanMove, PanEnd }
 
 /// <summary>Keys the game reacts to; the desktop maps Escape to Back.</summary>
 public enum GameKey { Back, Cheat }
 
-/// <summary>One queued piece of player input, in the order it happened; positions y upward.</summary>
-public readonly record struct InputEvent(InputKind Kind, Vec2 Position, GameKey Key = GameKey.Back)
+/// <summary>
+/// One queued piece of player input, in the order it happened; positions y upward. A wheel event
+/// carries its notches in <see cref="Amount"/> (positive away from the player); a pan move (right or
+/// middle button drag) carries its move in <see cref="Delta"/>.
+/// </summary>
+public readonly record struct InputEvent(InputKind Kind, Vec2 Position, GameKey Key = GameKey.Back, float Amount = 0f, Vec2 Delta = default)
 {
     public static InputEvent Down(Vec2 p) => new(InputKind.PointerDown, p);
     public static InputEvent Move(Vec2 p) => new(InputKind.PointerMove, p);
     public static InputEvent Up(Vec2 p) => new(InputKind.PointerUp, p);
     public static InputEvent Pressed(GameKey key) => new(InputKind.Key, Vec2.Zero, key);
+    public static InputEvent WheelTurn(Vec2 p, float notches) => new(InputKind.Wheel, p, Amount: notches);
+    public static InputEvent Pan(Vec2 p, Vec2 delta) => new(InputKind.PanMove, p, Delta: delta);
+    public static InputEvent PanStop(Vec2 p) => new(InputKind.PanEnd, p);
 }
