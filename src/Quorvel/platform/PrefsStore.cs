@@ -1,0 +1,360 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quorvel.Platform;
+
+/// <summary>
+/// The game's persistent key-value store: one in-memory table of typed values, kept in one text file
+/// of the persistent-data folder and rewritten as a whole by a flush that follows a change.
+/// </summary>
+/// <remarks>
+/// The file holds one line: entries joined by " ; ", each entry "key : value : tag", with "\", ";" and
+/// ":" escaped inside key and value. Every unescaped ";" or ":" in the file is therefore a separator.
+/// </remarks>
+public sealed class PrefsStore
+{
+    /// <summary>The store's file name inside the persistent-data folder.</summary>
+    public const string FileName = "prefs.txt";
+
+    private const string StringTag = "string";
+    private const string IntTag = "int";
+    private const string BoolTag = "bool";
+    private const string FloatTag = "float";
+    private const string LongTag = "long";
+
+    private static readonly UTF8Encoding FileEncoding = new(encoderShouldEmitUTF8Identifier: false);
+
+    private readonly string folder;
+    private readonly GameLog log;
+    private readonly Dictionary<string, object> table = new(StringComparer.Ordinal);
+    private bool loaded;
+    private bool changed;
+
+    // Set when the file on disk could not be read, or held entries that did not load. The next flush
+    // keeps that file as a backup beside the new one, so a damaged store is never thrown away unseen.
+    private bool keepOldFile;
+
+    public PrefsStore(string folder, GameLog log)
+    {
+        this.folder = folder;
+        this.log = log;
+        FilePath = Path.Combine(folder, FileName);
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Where a damaged or unreadable store file is kept when a flush replaces it.</summary>
+    public string BackupPath => FilePath + ".bak";
+
+    private string TemporaryPath => FilePath + ".tmp";
+
+    /// <summary>
+    /// The step that puts the freshly written temporary file in place of the old one. Tests replace it to
+    /// fail at the worst moment.
+    /// </summary>
+    internal Action<string, string> MoveOverOldFile { get; set; } =
+        (temporary, target) => File.Move(temporary, target, overwrite: true);
+
+    public bool HasKey(string key)
+    {
+        EnsureLoaded();
+        return table.ContainsKey(key);
+    }
+
+    public int GetInt(string key) => Get(key, 0);
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public long GetLong(string key) => Get(key, 0L);
+    public void SetLong(string key, long value) => Set(key, value);
+
+    public float GetFloat(string key) => Get(key, 0f);
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public bool GetBool(string key) => Get(key, false);
+    public void SetBool(string key, bool value) => Set(key, value);
+
+    /// <summary>The stored value as text, whatever its type; empty when the key is absent.</summary>
+    public string GetString(string key)
+    {
+        EnsureLoaded();
+        return table.TryGetValue(key, out object? value) ? ValueText(value) : "";
+    }
+
+    public void SetString(string key, string value) => Set(key, value);
+
+    /// <summary>Writes the whole table to the file when it changed since it was loaded or last written.</summary>
+    public void Flush()
+    {
+        EnsureLoaded();
+        if (!changed)
+        {
+            return;
+        }
+        try
+        {
+            Directory.CreateDirectory(folder);
+            WriteTemporaryFile();
+            if (keepOldFile && File.Exists(FilePath))
+            {
+                KeepOldFile();
+            }
+            MoveOverOldFile(TemporaryPath, FilePath);
+            changed = false;
+            keepOldFile = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The table keeps its values and stays marked changed, so the next flush tries again.
+            log.Warning("cannot write the store file " + FilePath + ": " + e.Message);
+            TryDelete(TemporaryPath);
+        }
+    }
+
+    private void KeepOldFile()
+    {
+        try
+        {
+            File.Copy(FilePath, BackupPath, overwrite: true);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // A file we may not read can still be renamed. Should the move that follows fail, its
+            // contents wait in the backup rather than being lost.
+            File.Move(FilePath, BackupPath, overwrite: true);
+        }
+        log.Warning("kept the damaged store file as " + BackupPath);
+    }
+
+    private T Get<T>(string key, T absent)
+    {
+        EnsureLoaded();
+        return table.TryGetValue(key, out object? value) && value is T typed ? typed : absent;
+    }
+
+    private void Set(string key, object value)
+    {
+        EnsureLoaded();
+        table[key] = value;
+        changed = true;
+    }
+
+    private void WriteTemporaryFile()
+    {
+        using var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
+        using (var writer = new StreamWriter(stream, FileEncoding, 1 << 16, leaveOpen: true))
+        {
+            bool first = true;
+            foreach ((string key, object value) in table)
+            {
+                if (!first)
+                {
+                    writer.Write(" ; ");
+                }
+                first = false;
+                WriteEscaped(writer, key);
+                writer.Write(" : ");
+                WriteEscaped(writer, ValueText(value));
+                writer.Write(" : ");
+                writer.Write(TagOf(value));
+            }
+        }
+        // The bytes must be on the disk before the rename makes them the store.
+        stream.Flush(flushToDisk: true);
+    }
+
+    private void EnsureLoaded()
+    {
+        if (loaded)
+        {
+            return;
+        }
+        loaded = true;
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+        string text;
+        try
+        {
+            text = File.ReadAllText(FilePath, FileEncoding);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("cannot read the store file " + FilePath + ": " + e.Message);
+            keepOldFile = true;
+            return;
+        }
+        Load(text);
+    }
+
+    private void Load(string text)
+    {
+        if (text.EndsWith('\n'))
+        {
+            text = text[..^1];
+            if (text.EndsWith('\r'))
+            {
+                text = text[..^1];
+            }
+        }
+        foreach (string entry in SplitAtSeparator(text, ';'))
+        {
+            if (entry.Length > 0 && !LoadEntry(entry))
+            {
+                keepOldFile = true;
+            }
+        }
+    }
+
+    private bool LoadEntry(string entry)
+    {
+        List<string> parts = SplitAtSeparator(entry, ':');
+        if (parts.Count != 3)
+        {
+            log.Warning("skipped a store entry of " + parts.Count.ToString(CultureInfo.InvariantCulture) + " parts: " + entry);
+            return false;
+        }
+        string key = Unescape(parts[0]);
+        string text = Unescape(parts[1]);
+        object? value = parts[2] switch
+        {
+            StringTag => text,
+            IntTag => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i) ? i : null,
+            LongTag => long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long l) ? l : null,
+            FloatTag => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? f : null,
+            BoolTag => bool.TryParse(text, out bool b) ? b : null,
+            _ => UnknownTag(entry),
+        };
+        if (value == null)
+        {
+            if (parts[2] is StringTag or IntTag or LongTag or FloatTag or BoolTag)
+            {
+                log.Warning("skipped a store value that does not read as " + parts[2] + ": " + entry);
+            }
+            return false;
+        }
+        table[key] = value;
+        return true;
+    }
+
+    private object? UnknownTag(string entry)
+    {
+        log.Warning("skipped a store entry of unknown type: " + entry);
+        return null;
+    }
+
+    /// <summary>
+    /// Splits at every separator character that no backslash escapes, and drops the one blank on each
+    /// side of it. Backslash pairs are skipped whole, so "a\\ : b" splits after the second backslash.
+    /// </summary>
+    internal static List<string> SplitAtSeparator(string text, char separator)
+    {
+        var pieces = new List<string>();
+        int start = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\\')
+            {
+                i++;
+            }
+            else if (text[i] == separator)
+            {
+                pieces.Add(Piece(text, start, i));
+                start = i + 1;
+            }
+        }
+        pieces.Add(Piece(text, start, text.Length));
+        return pieces;
+    }
+
+    private static string Piece(string text, int start, int end)
+    {
+        if (start > 0 && start < end && text[start] == ' ')
+        {
+            start++;
+        }
+        if (end < text.Length && end > start && text[end - 1] == ' ')
+        {
+            end--;
+        }
+        return text[start..end];
+    }
+
+    private static void WriteEscaped(TextWriter writer, string text)
+    {
+        if (text.AsSpan().IndexOfAny('\\', ';', ':') < 0)
+        {
+            writer.Write(text);
+            return;
+        }
+        foreach (char c in text)
+        {
+            if (c is '\\' or ';' or ':')
+            {
+                writer.Write('\\');
+            }
+            writer.Write(c);
+        }
+    }
+
+    internal static string Escape(string text)
+    {
+        using var writer = new StringWriter(CultureInfo.InvariantCulture);
+        WriteEscaped(writer, text);
+        return writer.ToString();
+    }
+
+    /// <summary>
+    /// Undoes the escaping in one pass: a backslash takes the next character as it stands. A lone
+    /// backslash at the very end, which only a damaged file holds, is kept.
+    /// </summary>
+    internal static string Unescape(string text)
+    {
+        if (!text.Contains('\\'))
+        {
+            return text;
+        }
+        var result = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\\' && i + 1 < text.Length)
+            {
+                i++;
+            }
+            result.Append(text[i]);
+        }
+        return result.ToString();
+    }
+
+    private static string ValueText(object value) => value switch
+    {
+        string s => s,
+        int i => i.ToString(CultureInfo.InvariantCulture),
+        long l => l.ToString(CultureInfo.InvariantCulture),
+        float f => f.ToString("R", CultureInfo.InvariantCulture),
+        bool b => b ? "true" : "false",
+        _ => throw new InvalidOperationException("the store holds only its five value types"),
+    };
+
+    private static string TagOf(object value) => value switch
+    {
+        string => StringTag,
+        int => IntTag,
+        long => LongTag,
+        float => FloatTag,
+        bool => BoolTag,
+        _ => throw new InvalidOperationException("the store holds only its five value types"),
+    };
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stray temporary file is harmless: the next flush overwrites it.
+        }
+    }
+}
