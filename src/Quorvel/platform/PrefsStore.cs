@@ -211,7 +211,7 @@ public sealed class PrefsStore
         List<string> parts = SplitAtSeparator(entry, ':');
         if (parts.Count != 3)
         {
-            log.Warning("skipped a store entry of " + parts.Count.ToString(CultureInfo.InvariantCulture) + " parts: " + entry);
+            log.Warning("skipped a store entry with a part count of " + parts.Count.ToString(CultureInfo.InvariantCulture) + ": " + entry);
             return false;
         }
         string key = Unescape(parts[0]);
