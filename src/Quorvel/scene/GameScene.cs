@@ -17,7 +17,8 @@ public sealed class GameScene
         Root = new UiNode("Canvas");
         Camera = new GameCamera(player);
         Board = new TileBoard();
-        Controller = new SceneManagement { Player = player, TheBoard = Board, TheCamera = Camera };
+        Prefs = new PrefsStore(dataFolder, player.Log);
+        Controller = new SceneManagement { Player = player, Prefs = Prefs, TheBoard = Board, TheCamera = Camera };
         Driver = new FrameDriver(Root, player, Controller.frame_tick);
     }
 
@@ -26,6 +27,7 @@ public sealed class GameScene
     public string DataFolder { get; }
     public UiNode Root { get; }
     public GameCamera Camera { get; }
+    public PrefsStore Prefs { get; }
     public TileBoard Board { get; }
     public SceneManagement Controller { get; }
     public FrameDriver Driver { get; }
