@@ -1,0 +1,64 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Tests.Effects;
+
+public class FlareUpTests
+{
+    [Theory]
+    [InlineData(1, 0f)]       // black first
+    [InlineData(51, 0.5f)]
+    [InlineData(100, 0.99f)]
+    [InlineData(130, 0.99f)]  // then the text keeps its last colour
+    public void A_flare_fades_its_text_from_black_to_light(int frames, float grey)
+    {
+        var label = new UiNode("count") { TextColour = Colour.White };
+        var flare = FlareUp.AttachTo(label);
+
+        flare.do_flareup();
+        for (int i = 0; i < frames; i++)
+        {
+            flare.Update();
+        }
+
+        Assert.Equal(grey, label.TextColour.r, 0.0001f);
+        Assert.Equal(label.TextColour.r, label.TextColour.g);
+        Assert.Equal(label.TextColour.r, label.TextColour.b);
+        Assert.Equal(1f, label.TextColour.a);
+        Assert.Equal(Math.Max(0, 100 - frames), flare.flareupcounter);
+    }
+
+    [Fact]
+    public void An_idle_flare_writes_nothing_and_a_new_one_restarts_at_black()
+    {
+        var label = new UiNode("count") { TextColour = Colour.FromRgb(0x3C7DD9) };
+        var flare = FlareUp.AttachTo(label);
+        flare.Update();
+        Assert.Equal(Colour.FromRgb(0x3C7DD9), label.TextColour);
+
+        flare.do_flareup();
+        for (int i = 0; i < 40; i++)
+        {
+            flare.Update();
+        }
+        flare.do_flareup();
+        flare.Update();
+
+        Assert.Equal(Colour.Black, label.TextColour);
+    }
+
+    [Fact]
+    public void The_frame_driver_runs_a_flare_once_a_frame_after_the_tick()
+    {
+        var root = new UiNode("root");
+        var label = root.Add(new UiNode("count"));
+        var flare = FlareUp.AttachTo(label);
+        var log = new GameLog(null, echoToStandardError: false);
+        var player = new PlayerServices(log) { ScreenWidth = 100, ScreenHeight = 100 };
+        var driver = new Quorvel.Hosting.FrameDriver(root, player, flare.do_flareup);
+
+        driver.RunFrame();
+
+        Assert.Equal(Colour.Black, label.TextColour);
+        Assert.Equal(99, flare.flareupcounter);
+    }
+}
