@@ -49,6 +49,9 @@ public sealed class GameScene
         var ctx = new SceneContext(c, player, scene.Root, scene.AssetsRoot);
         scene.Context = ctx;
         // Each screen builder makes the landscape and the portrait twin of its screen side by side.
+
+        // The stars and flares hang on the nodes the screen builders made, so they come last.
+        EffectsScene.Build(ctx);
         return scene;
     }
 }
