@@ -1,3 +1,4 @@
+using Quorvel.Desktop;
 using Quorvel.Platform;
 using Quorvel.Scene;
 
@@ -6,4 +7,5 @@ Directory.CreateDirectory(dataFolder);
 var log = new GameLog(Path.Combine(dataFolder, "quorvel.log"));
 var player = new PlayerServices(log);
 var scene = GameScene.Build(player, dataFolder);
-log.Info("scene built with " + scene.Root.SelfAndDescendants().Count() + " nodes");
+using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
+host.Run();

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using Quorvel.Hosting;
+using Quorvel.Platform;
+using Quorvel.Scene;
+using Raylib_cs;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// The desktop window around the game: it paces frames itself at the game's frame rate, polls
+/// input every millisecond between frames so that no tap is lost, hands the readings to the
+/// player services, runs the frame driver and draws the board and the node tree.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    /// <summary>The rate until the game asks for one; the game asks for the same.</summary>
+    public const int FallbackFrameRate = 35;
+
+    private readonly PlayerServices player;
+    private readonly FrameDriver driver;
+    private readonly TileBoard board;
+    private readonly GameCamera camera;
+    private readonly string assetsRoot;
+    private readonly Stopwatch clock = new();
+    private readonly InputRecorder input;
+    private double nextFrame;
+    private bool leftWasDown;
+    private Vec2 lastFramePointer;
+
+    private FontSet? fonts;
+    private NumberAtlas? atlas;
+    private PictureTextures? pictures;
+    private BoardRenderer? boardRenderer;
+    private SceneRenderer? sceneRenderer;
+
+    public DesktopHost(PlayerServices player, FrameDriver driver, TileBoard board, GameCamera camera, string assetsRoot)
+    {
+        this.player = player;
+        this.driver = driver;
+        this.board = board;
+        this.camera = camera;
+        this.assetsRoot = assetsRoot;
+        input = new InputRecorder(driver.Enqueue);
+    }
+
+    public bool IsOpen { get; private set; }
+
+    internal BoardRenderer Board => boardRenderer ?? throw new InvalidOperationException("the window is not open");
+
+    public bool ShouldClose => player.QuitRequested || (IsOpen && Raylib.WindowShouldClose());
+
+    /// <summary>Opens the window and loads the font and the number atlas; false when no window could be made.</summary>
+    public bool Open(int width = 1280, int height = 720, string title = "Quorvel", bool resizable = true)
+    {
+        if (IsOpen)
+        {
+            return true;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(resizable ? ConfigFlags.ResizableWindow : 0);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+        {
+            player.Log.Error("could not open a window");
+            return false;
+        }
+        IsOpen = true;
+        Raylib.SetWindowMinSize(240, 240);
+        // The game paces itself and reads Escape as "back", never as "close the window".
+        Raylib.SetTargetFPS(0);
+        Raylib.SetExitKey(0);
+        fonts = FontSet.Load(assetsRoot, player.Log);
+        atlas = NumberAtlas.Build(fonts.Pick(isBold: true, 64));
+        pictures = new PictureTextures(player.Log);
+        boardRenderer = new BoardRenderer(board, camera, atlas);
+        sceneRenderer = new SceneRenderer(pictures, new TextPainter(fonts));
+        clock.Start();
+        nextFrame = 0;
+        return true;
+    }
+
+    /// <summary>Runs frames until the game quits or the window is closed.</summary>
+    public void Run()
+    {
+        if (!Open())
+        {
+            return;
+        }
+        while (!ShouldClose)
+        {
+            WaitForNextFrame();
+            Frame();
+        }
+    }
+
+    private int FrameRate => player.TargetFrameRate > 0 ? player.TargetFrameRate : FallbackFrameRate;
+
+    /// <summary>Sleeps until the next frame is due, polling input all the while.</summary>
+    public void WaitForNextFrame()
+    {
+        double interval = 1.0 / FrameRate;
+        double now = clock.Elapsed.TotalSeconds;
+        nextFrame += interval;
+        if (nextFrame < now - interval)
+        {
+            // Far behind (a stall, a dragged window): start afresh rather than race to catch up.
+            nextFrame = now;
+        }
+        while (clock.Elapsed.TotalSeconds < nextFrame)
+        {
+            Thread.Sleep(1);
+            Poll();
+        }
+    }
+
+    /// <summary>One frame: readings to the player, input to the widgets, the game's tick, then drawing.</summary>
+    public void Frame() => Frame(capture: false);
+
+    /// <summary>Runs a frame and returns what it drew.</summary>
+    internal Screenshot CaptureFrame() => Frame(capture: true)!;
+
+    private Screenshot? Frame(bool capture)
+    {
+        if (!IsOpen)
+        {
+            throw new InvalidOperationException("the window is not open");
+        }
+        player.Time = (float)clock.Elapsed.TotalSeconds;
+        player.ScreenWidth = Raylib.GetScreenWidth();
+        player.ScreenHeight = Raylib.GetScreenHeight();
+        var pointer = input.Position;
+        bool down = input.LeftDown;
+        // The left button is the one finger: its move is counted from the previous frame.
+        player.Touches = down ? [new Touch(pointer, leftWasDown ? pointer - lastFramePointer : Vec2.Zero)] : [];
+        player.PointerPosition = pointer;
+        leftWasDown = down;
+        lastFramePointer = pointer;
+
+        driver.RunFrame();
+        var shot = Draw(capture);
+        Sample();
+        return shot;
+    }
+
+    private Screenshot? Draw(bool capture)
+    {
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        var ground = RayConvert.ToRay(Theme.Ground);
+        Raylib.ClearBackground(ground);
+        boardRenderer!.Draw(sw, sh, ground);
+        sceneRenderer!.Pressed = driver.Router.Captured;
+        sceneRenderer.Draw(driver.Root, sw, sh);
+        var shot = capture ? Screenshot.FromScreen() : null;
+        // Ending the frame swaps buffers and polls input once more; Frame samples right after.
+        Raylib.EndDrawing();
+        pictures!.EndFrame();
+        return shot;
+    }
+
+    private void Poll()
+    {
+        Raylib.PollInputEvents();
+        Sample();
+    }
+
+    /// <summary>Reads the input state after a poll; called exactly once per poll, or wheel turns would count twice.</summary>
+    private void Sample()
+    {
+        int backs = 0;
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if (key == (int)KeyboardKey.Escape)
+            {
+                backs++;
+            }
+        }
+        var pos = RayConvert.FromRay(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
+        input.Observe(new InputSample(pos,
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle),
+            Raylib.GetMouseWheelMove(),
+            backs));
+    }
+
+    public void Dispose()
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+        boardRenderer?.Dispose();
+        pictures?.Dispose();
+        atlas?.Dispose();
+        fonts?.Dispose();
+        Raylib.CloseWindow();
+        IsOpen = false;
+    }
+}

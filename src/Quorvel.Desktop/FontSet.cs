@@ -1,0 +1,105 @@
+using Quorvel.Platform;
+using Raylib_cs;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// The interface face in its regular and bold cut, each baked at a few sizes so that small labels
+/// stay crisp and large ones smooth. Every glyph the seven languages need is baked up front: a code
+/// point that was not loaded would draw as '?'.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    private static readonly int[] BakedSizes = [20, 36, 64];
+
+    private readonly Font[] regular;
+    private readonly Font[] bold;
+    private readonly bool owned;
+
+    private FontSet(Font[] regular, Font[] bold, bool owned)
+    {
+        this.regular = regular;
+        this.bold = bold;
+        this.owned = owned;
+    }
+
+    /// <summary>Latin, Latin-1, Latin Extended-A and Cyrillic, plus the punctuation the texts use.</summary>
+    public static int[] CodePoints()
+    {
+        var cps = new List<int>();
+        AddRange(cps, 0x20, 0x7E);
+        AddRange(cps, 0xA0, 0x17F);
+        AddRange(cps, 0x400, 0x4FF);
+        // Dashes, quotes, bullet, ellipsis, the euro and the numero sign.
+        cps.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116]);
+        return [.. cps.Distinct()];
+    }
+
+    private static void AddRange(List<int> cps, int from, int to)
+    {
+        for (int c = from; c <= to; c++)
+        {
+            cps.Add(c);
+        }
+    }
+
+    /// <summary>Loads both cuts from the assets folder, or from the system's copy of the face; raylib's own font as a last resort.</summary>
+    public static FontSet Load(string assetsRoot, GameLog log)
+    {
+        string? regularPath = FindFace(assetsRoot, "DejaVuSans.ttf");
+        string? boldPath = FindFace(assetsRoot, "DejaVuSans-Bold.ttf") ?? regularPath;
+        if (regularPath == null || boldPath == null)
+        {
+            log.Error("no interface font found in " + Path.Combine(assetsRoot, "fonts"));
+            var fallback = Raylib.GetFontDefault();
+            return new FontSet([fallback], [fallback], owned: false);
+        }
+        int[] cps = CodePoints();
+        return new FontSet(LoadSizes(regularPath, cps), LoadSizes(boldPath, cps), owned: true);
+    }
+
+    private static string? FindFace(string assetsRoot, string file)
+    {
+        string[] places = [Path.Combine(assetsRoot, "fonts", file), Path.Combine("/usr/share/fonts/truetype/dejavu", file)];
+        return places.FirstOrDefault(File.Exists);
+    }
+
+    private static Font[] LoadSizes(string path, int[] cps)
+    {
+        // Reading the bytes ourselves keeps a path with non-ASCII letters from reaching raylib.
+        byte[] bytes = File.ReadAllBytes(path);
+        var fonts = new Font[BakedSizes.Length];
+        for (int i = 0; i < BakedSizes.Length; i++)
+        {
+            fonts[i] = Raylib.LoadFontFromMemory(".ttf", bytes, BakedSizes[i], cps, cps.Length);
+            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+        }
+        return fonts;
+    }
+
+    /// <summary>The cut baked at the smallest size not much below the pixel size asked for.</summary>
+    public Font Pick(bool isBold, float pixelSize)
+    {
+        var set = isBold ? bold : regular;
+        foreach (var f in set)
+        {
+            if (f.BaseSize >= pixelSize * 0.9f)
+            {
+                return f;
+            }
+        }
+        return set[^1];
+    }
+
+    public void Dispose()
+    {
+        if (!owned)
+        {
+            return;
+        }
+        foreach (var f in regular.Concat(bold))
+        {
+            Raylib.UnloadFont(f);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// Turns successive input samples into the frame driver's events. Samples come once a millisecond
+/// or so between frames, so a tap shorter than a frame still yields its press and its release, and
+/// a drag yields one move for every position the pointer was seen at.
+/// </summary>
+internal sealed class InputRecorder
+{
+    private readonly Action<InputEvent> emit;
+    private bool left;
+    private bool pan;
+    private Vec2 last;
+    private bool seen;
+
+    public InputRecorder(Action<InputEvent> emit) => this.emit = emit;
+
+    public bool LeftDown => left;
+
+    /// <summary>The pointer at the last sample, y upward.</summary>
+    public Vec2 Position => last;
+
+    public void Observe(InputSample s)
+    {
+        var p = s.Position;
+        bool moved = seen && p != last;
+        // A move seen together with a release happened before it; a move seen with a press is
+        // folded into the press, which lands where the pointer is now.
+        if (moved && left)
+        {
+            emit(InputEvent.Move(p));
+        }
+        if (moved && pan)
+        {
+            emit(InputEvent.Pan(p, p - last));
+        }
+        if (s.Left && !left)
+        {
+            emit(InputEvent.Down(p));
+        }
+        else if (!s.Left && left)
+        {
+            emit(InputEvent.Up(p));
+        }
+        if (!s.Pan && pan)
+        {
+            emit(InputEvent.PanStop(p));
+        }
+        if (s.Wheel != 0f)
+        {
+            emit(InputEvent.WheelTurn(p, s.Wheel));
+        }
+        for (int i = 0; i < s.BackPresses; i++)
+        {
+            emit(InputEvent.Pressed(GameKey.Back));
+        }
+        left = s.Left;
+        pan = s.Pan;
+        last = p;
+        seen = true;
+    }
+}

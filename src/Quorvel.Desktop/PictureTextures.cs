@@ -1,0 +1,120 @@
+using Quorvel.Platform;
+using Raylib_cs;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// One texture per picture on screen. A picture is uploaded when first drawn, again when its
+/// version moves on, and freed when nothing drew it for a while, so browsing the whole catalogue
+/// does not keep every page's pictures on the graphics card.
+/// </summary>
+internal sealed unsafe class PictureTextures : IDisposable
+{
+    /// <summary>Frames a texture may go undrawn before it is freed (about ten seconds at 35 frames per second).</summary>
+    public const int IdleFrames = 350;
+
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public long LastUsed;
+        public TextureFilter Filter;
+    }
+
+    private readonly Dictionary<Picture, Entry> entries = [];
+    private readonly GameLog log;
+    private long frame;
+
+    public PictureTextures(GameLog log) => this.log = log;
+
+    public int Count => entries.Count;
+
+    /// <summary>The texture of a picture, filtered as asked; null for a picture without pixels.</summary>
+    public Texture2D? Get(Picture picture, bool pointFiltered)
+    {
+        if (picture.Width <= 0 || picture.Height <= 0)
+        {
+            return null;
+        }
+        var filter = pointFiltered ? TextureFilter.Point : TextureFilter.Bilinear;
+        if (!entries.TryGetValue(picture, out var e))
+        {
+            e = new Entry { Texture = Upload(picture), Version = picture.Version, Filter = filter };
+            Raylib.SetTextureFilter(e.Texture, filter);
+            Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
+            entries[picture] = e;
+        }
+        else if (e.Version != picture.Version)
+        {
+            Reupload(e, picture);
+        }
+        if (e.Filter != filter)
+        {
+            Raylib.SetTextureFilter(e.Texture, filter);
+            e.Filter = filter;
+        }
+        e.LastUsed = frame;
+        return e.Texture;
+    }
+
+    /// <summary>Called once a frame; frees what has not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 35 != 0)
+        {
+            return;
+        }
+        foreach (var (picture, e) in entries.Where(kv => frame - kv.Value.LastUsed > IdleFrames).ToList())
+        {
+            Raylib.UnloadTexture(e.Texture);
+            entries.Remove(picture);
+        }
+    }
+
+    private Texture2D Upload(Picture picture)
+    {
+        // An untouched catalogue picture is read by raylib straight from its file, which spares
+        // decoding it into the game's own pixel array just to draw a thumbnail.
+        if (picture.SourcePath != null && picture.Version == 0 && IsAscii(picture.SourcePath))
+        {
+            var image = Raylib.LoadImage(picture.SourcePath);
+            if (Raylib.IsImageValid(image) && image.Width == picture.Width && image.Height == picture.Height)
+            {
+                Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+                var t = Raylib.LoadTextureFromImage(image);
+                Raylib.UnloadImage(image);
+                return t;
+            }
+            Raylib.UnloadImage(image);
+            log.Warning("could not read picture file " + picture.SourcePath);
+        }
+        byte[] rgba = picture.ToRgbaTopDown();
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    private static void Reupload(Entry e, Picture picture)
+    {
+        byte[] rgba = picture.ToRgbaTopDown();
+        fixed (byte* p = rgba)
+        {
+            Raylib.UpdateTexture(e.Texture, p);
+        }
+        e.Version = picture.Version;
+    }
+
+    private static bool IsAscii(string s) => s.All(c => c < 128);
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+        {
+            Raylib.UnloadTexture(e.Texture);
+        }
+        entries.Clear();
+    }
+}

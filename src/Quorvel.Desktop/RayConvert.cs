@@ -1,0 +1,27 @@
+using System.Numerics;
+using Quorvel.Platform;
+using Raylib_cs;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// The one place where the game's values become raylib's: colours to bytes, and the game's
+/// y-upward screen positions to raylib's y-downward ones.
+/// </summary>
+internal static class RayConvert
+{
+    public static Color ToRay(Colour c) => new(Colour.ToByte(c.r), Colour.ToByte(c.g), Colour.ToByte(c.b), Colour.ToByte(c.a));
+
+    /// <summary>A packed 0xRRGGBBAA tint as a raylib colour.</summary>
+    public static Color FromPacked(uint p) => new((byte)(p >> 24), (byte)(p >> 16), (byte)(p >> 8), (byte)p);
+
+    public static Vector2 ToRay(Vec2 p, float screenHeight) => new(p.x, screenHeight - p.y);
+
+    public static Vec2 FromRay(Vector2 p, float screenHeight) => new(p.X, screenHeight - p.Y);
+
+    /// <summary>A y-upward screen rectangle as raylib's rectangle, whose corner is the top-left one.</summary>
+    public static Rectangle ToRay(ScreenRect r, float screenHeight) => new(r.X, screenHeight - r.Top, r.Width, r.Height);
+
+    /// <summary>Perceived brightness in [0, 1], for choosing dark or light ink over a colour.</summary>
+    public static float Luminance(byte r, byte g, byte b) => (0.299f * r + 0.587f * g + 0.114f * b) / 255f;
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Quorvel.Platform;
+using Quorvel.Scene;
+using Raylib_cs;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// Draws the node tree over the board in tree order, shown nodes only: a node's fill and edge,
+/// then its picture, then its text; sliders as a track with a handle. Clipping parents become
+/// scissor rectangles, nested by the layout's own intersection of clips.
+/// </summary>
+internal sealed class SceneRenderer
+{
+    private const int CornerSegments = 8;
+    private const float PressedShade = 0.82f;
+
+    private readonly PictureTextures pictures;
+    private readonly TextPainter text;
+    private ScreenRect? scissor;
+    private int screenWidth;
+    private int screenHeight;
+
+    public SceneRenderer(PictureTextures pictures, TextPainter text)
+    {
+        this.pictures = pictures;
+        this.text = text;
+    }
+
+    /// <summary>The node the pointer holds, drawn pressed when it is a button.</summary>
+    public UiNode? Pressed { get; set; }
+
+    public int NodesDrawn { get; private set; }
+
+    public void Draw(UiNode root, int sw, int sh)
+    {
+        screenWidth = sw;
+        screenHeight = sh;
+        NodesDrawn = 0;
+        scissor = null;
+        DrawTree(root);
+        if (scissor != null)
+        {
+            Raylib.EndScissorMode();
+            scissor = null;
+        }
+    }
+
+    private void DrawTree(UiNode node)
+    {
+        if (!node.Shown)
+        {
+            return;
+        }
+        var l = node.Layout;
+        if (l.Clip.Width <= 0f || l.Clip.Height <= 0f)
+        {
+            // Everything below lies inside this clip too.
+            return;
+        }
+        SetScissor(l.Clip);
+        DrawNode(node);
+        foreach (var child in node.Children)
+        {
+            DrawTree(child);
+        }
+    }
+
+    private void SetScissor(ScreenRect clip)
+    {
+        bool unclipped = clip.X <= 0 && clip.Y <= 0 && clip.Right >= screenWidth && clip.Top >= screenHeight;
+        ScreenRect? wanted = unclipped ? null : clip;
+        if (wanted == scissor)
+        {
+            return;
+        }
+        if (scissor != null)
+        {
+            Raylib.EndScissorMode();
+        }
+        scissor = wanted;
+        if (wanted is { } c)
+        {
+            int x = (int)MathF.Floor(c.X), top = (int)MathF.Floor(screenHeight - c.Top);
+            int r = (int)MathF.Ceiling(c.Right), bottom = (int)MathF.Ceiling(screenHeight - c.Y);
+            Raylib.BeginScissorMode(x, top, Math.Max(0, r - x), Math.Max(0, bottom - top));
+        }
+    }
+
+    private void DrawNode(UiNode node)
+    {
+        bool pressed = node is Button && ReferenceEquals(node, Pressed);
+        if (node is Slider slider)
+        {
+            DrawSlider(slider);
+        }
+        else if (node.Style.Fill is { } fill)
+        {
+            DrawBox(node, pressed ? fill.Darker(PressedShade) : fill, node.Style.Edge);
+        }
+        if (node.Picture is { } picture)
+        {
+            DrawPicture(node, picture, pressed);
+        }
+        if (!string.IsNullOrEmpty(node.Text))
+        {
+            text.Draw(node, screenHeight);
+        }
+        NodesDrawn++;
+    }
+
+    private void DrawBox(UiNode node, Colour fill, Colour? edge)
+    {
+        var l = node.Layout;
+        float w = l.DrawnWidth, h = l.DrawnHeight;
+        if (w <= 0f || h <= 0f || fill.a <= 0f && edge == null)
+        {
+            return;
+        }
+        if (l.Rotation != 0f)
+        {
+            var centre = RayConvert.ToRay(l.Centre, screenHeight);
+            Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2f, h / 2f), -l.Rotation, RayConvert.ToRay(fill));
+            return;
+        }
+        var rect = RayConvert.ToRay(new ScreenRect(l.Centre.x - w / 2f, l.Centre.y - h / 2f, w, h), screenHeight);
+        // Raylib's roundness is the radius over half the shorter side.
+        float roundness = Math.Clamp(node.Style.CornerRadius * 2f, 0f, 1f);
+        if (roundness > 0f)
+        {
+            Raylib.DrawRectangleRounded(rect, roundness, CornerSegments, RayConvert.ToRay(fill));
+            if (edge is { } e)
+            {
+                Raylib.DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, EdgeWidth(), RayConvert.ToRay(e));
+            }
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(rect, RayConvert.ToRay(fill));
+            if (edge is { } e)
+            {
+                Raylib.DrawRectangleLinesEx(rect, EdgeWidth(), RayConvert.ToRay(e));
+            }
+        }
+    }
+
+    private float EdgeWidth() => MathF.Max(1f, screenHeight / 480f);
+
+    private void DrawPicture(UiNode node, Picture picture, bool pressed)
+    {
+        var l = node.Layout;
+        if (node.Tint.a <= 0f || l.Width <= 0f || l.Height <= 0f)
+        {
+            return;
+        }
+        if (pictures.Get(picture, node.Style.PixelPerfect) is not { } tex)
+        {
+            return;
+        }
+        float w = l.Width, h = l.Height;
+        if (node.Style.KeepAspect)
+        {
+            float k = MathF.Min(w / picture.Width, h / picture.Height);
+            w = picture.Width * k;
+            h = picture.Height * k;
+        }
+        // A negative scale mirrors the picture; raylib mirrors through a negative source size.
+        float sw = picture.Width * MathF.Sign(l.ScaleX == 0 ? 1 : l.ScaleX), sh = picture.Height * MathF.Sign(l.ScaleY == 0 ? 1 : l.ScaleY);
+        w *= MathF.Abs(l.ScaleX);
+        h *= MathF.Abs(l.ScaleY);
+        if (w <= 0f || h <= 0f)
+        {
+            return;
+        }
+        var tint = pressed ? node.Tint.Darker(PressedShade) : node.Tint;
+        var centre = RayConvert.ToRay(l.Centre, screenHeight);
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, sw, sh), new Rectangle(centre.X, centre.Y, w, h),
+            new Vector2(w / 2f, h / 2f), -l.Rotation, RayConvert.ToRay(tint));
+    }
+
+    private void DrawSlider(Slider slider)
+    {
+        var l = slider.Layout;
+        var b = RayConvert.ToRay(l.Bounds, screenHeight);
+        bool vertical = slider.Vertical;
+        float length = vertical ? b.Height : b.Width, across = vertical ? b.Width : b.Height;
+        if (length <= 0f || across <= 0f)
+        {
+            return;
+        }
+        float knob = MathF.Min(across * 0.42f, length / 2f);
+        float track = MathF.Max(2f, across * 0.28f);
+        float t = Math.Clamp(slider.NormalizedValue, 0f, 1f);
+        // The handle travels between the track's ends, not past them.
+        float usable = length - 2f * knob;
+        var trackColour = RayConvert.ToRay(slider.Style.Fill ?? Theme.PanelEdge);
+        var accent = RayConvert.ToRay(slider.Style.Edge ?? Theme.Accent);
+        Rectangle full, done;
+        Vector2 handle;
+        if (vertical)
+        {
+            float cx = b.X + b.Width / 2f, hy = b.Y + b.Height - knob - t * usable;
+            full = new Rectangle(cx - track / 2f, b.Y + knob, track, usable);
+            done = new Rectangle(cx - track / 2f, hy, track, b.Y + b.Height - knob - hy);
+            handle = new Vector2(cx, hy);
+        }
+        else
+        {
+            float cy = b.Y + b.Height / 2f, hx = b.X + knob + t * usable;
+            full = new Rectangle(b.X + knob, cy - track / 2f, usable, track);
+            done = new Rectangle(b.X + knob, cy - track / 2f, hx - b.X - knob, track);
+            handle = new Vector2(hx, cy);
+        }
+        Raylib.DrawRectangleRounded(full, 1f, CornerSegments, trackColour);
+        if (done.Width > 0f && done.Height > 0f)
+        {
+            Raylib.DrawRectangleRounded(done, 1f, CornerSegments, accent);
+        }
+        Raylib.DrawCircleV(handle, knob, accent);
+        Raylib.DrawCircleV(handle, knob * 0.45f, Color.White);
+    }
+}

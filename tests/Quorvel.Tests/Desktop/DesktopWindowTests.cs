@@ -1,0 +1,135 @@
+using Quorvel.Desktop;
+using Quorvel.Platform;
+using Quorvel.Scene;
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace Quorvel.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class DesktopWindowTests
+{
+    private readonly TestDisplay display;
+    private readonly ITestOutputHelper output;
+
+    public DesktopWindowTests(TestDisplay display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    [SkippableFact]
+    public void The_window_draws_board_numbers_pictures_slider_and_text()
+    {
+        Skip.If(display.Reason != null, display.Reason);
+        var scene = new WindowScene();
+        using var host = new DesktopHost(scene.Player, scene.Driver, scene.Board, scene.Camera, AssetLocator.Find());
+        Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
+        host.Frame();
+        var shot = host.CaptureFrame();
+        string file = Path.Combine(AppContext.BaseDirectory, "window-test.png");
+        shot.SavePng(file);
+        output.WriteLine("screenshot: " + file);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+
+        // Board tints, sampled near each tile's top-left corner, clear of its number.
+        foreach (var (x, y) in new[] { (0, 0), (1, 0), (5, 3), (10, 20) })
+        {
+            var (left, top) = scene.TileCorner(x, y);
+            AssertClose((x + y) % 2 == 0 ? WindowScene.Light : WindowScene.Dark, shot.At(left + 3, top + 3), $"tile ({x}, {y})");
+        }
+        // A light tile carries dark ink at its centre, a dark tile light ink.
+        Assert.True(CountInk(shot, scene, 2, 2, dark: true) > 6, "no dark number on a light tile");
+        Assert.True(CountInk(shot, scene, 3, 2, dark: false) > 6, "no light number on a dark tile");
+
+        AssertClose(WindowScene.PictureTint, At(shot, scene.Tinted.Layout.Centre), "tinted picture");
+        Assert.True(DarkPixels(shot, scene.French.Layout.Bounds) > 300, "the French label shows no ink");
+        Assert.True(DarkPixels(shot, scene.Russian.Layout.Bounds) > 300, "the Russian label shows no ink");
+
+        // The slider's handle sits at 5 of 1..6, four fifths along its track, in the accent colour.
+        var track = scene.Slider.Layout.Bounds;
+        Assert.Contains(Enumerable.Range(-6, 13), dx =>
+            IsClose(Theme.Accent, At(shot, new Vec2(track.X + track.Width * 0.78f + dx, track.Centre.y + track.Height * 0.3f))));
+
+        Assert.Equal(0, CountColour(shot, WindowScene.Forbidden, new ScreenRect(scene.Clipper.Layout.Bounds.Right + 2, 0, 1280, 720)));
+        Assert.Equal(0, CountColour(shot, WindowScene.Forbidden, new ScreenRect(0, 0, 1280, 130)));
+        Assert.True(CountColour(shot, WindowScene.Forbidden, scene.Clipper.Layout.Bounds) > 100, "the clipped box's inside part is missing");
+    }
+
+    [SkippableFact]
+    public void Changed_tiles_and_a_moved_camera_reach_the_screen_after_a_still_frame()
+    {
+        Skip.If(display.Reason != null, display.Reason);
+        var scene = new WindowScene();
+        using var host = new DesktopHost(scene.Player, scene.Driver, scene.Board, scene.Camera, AssetLocator.Find());
+        Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
+        // The first frame draws directly, the second builds the cache, the third shows it.
+        host.Frame();
+        host.Frame();
+        host.Frame();
+        Assert.Equal(BoardDraw.Cached, host.Board.LastDraw);
+
+        var red = Colour.FromRgb(0xD02020);
+        scene.Board.SetTint(4, 6, red);
+        var shot = host.CaptureFrame();
+        var (left, top) = scene.TileCorner(4, 6);
+        AssertClose(red, shot.At(left + 3, top + 3), "a repainted tile");
+        AssertClose(WindowScene.Dark, shot.At(left + 3 + 24, top + 3), "its neighbour");
+
+        // One tile to the right: every tile's colour moves to its left neighbour's place.
+        var p = scene.Camera.Position;
+        scene.Camera.Position = p with { x = p.x + scene.Board.TileSize };
+        shot = host.CaptureFrame();
+        (left, top) = scene.TileCorner(4, 6);
+        AssertClose(red, shot.At(left + 3, top + 3), "the repainted tile after a pan");
+        Assert.Equal(BoardDraw.Direct, host.Board.LastDraw);
+        host.Frame();
+        shot = host.CaptureFrame();
+        AssertClose(red, shot.At(left + 3, top + 3), "the repainted tile from the cache");
+    }
+
+    private static Color At(Screenshot shot, Vec2 p) =>
+        shot.At(Math.Clamp((int)p.x, 0, shot.Width - 1), Math.Clamp((int)(shot.Height - p.y), 0, shot.Height - 1));
+
+    private static bool IsClose(Colour want, Color got, int tolerance = 3) =>
+        Math.Abs(Colour.ToByte(want.r) - got.R) <= tolerance && Math.Abs(Colour.ToByte(want.g) - got.G) <= tolerance
+        && Math.Abs(Colour.ToByte(want.b) - got.B) <= tolerance;
+
+    private static void AssertClose(Colour want, Color got, string what) =>
+        Assert.True(IsClose(want, got), $"{what}: wanted {Colour.ToByte(want.r)},{Colour.ToByte(want.g)},{Colour.ToByte(want.b)}, got {got.R},{got.G},{got.B}");
+
+    private static float Lum(Color c) => RayConvert.Luminance(c.R, c.G, c.B);
+
+    private static int CountInk(Screenshot shot, WindowScene scene, int x, int y, bool dark)
+    {
+        var (left, top) = scene.TileCorner(x, y);
+        float ground = Lum(shot.At(left + 2, top + 2));
+        int n = 0;
+        for (int py = top + 6; py < top + 18; py++)
+        {
+            for (int px = left + 6; px < left + 18; px++)
+            {
+                float l = Lum(shot.At(px, py));
+                n += dark ? (l < ground - 0.3f ? 1 : 0) : (l > ground + 0.3f ? 1 : 0);
+            }
+        }
+        return n;
+    }
+
+    private static IEnumerable<(int x, int y)> PixelsIn(Screenshot shot, ScreenRect r)
+    {
+        int x0 = Math.Max(0, (int)r.X), x1 = Math.Min(shot.Width, (int)r.Right);
+        int y0 = Math.Max(0, (int)(shot.Height - r.Top)), y1 = Math.Min(shot.Height, (int)(shot.Height - r.Y));
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                yield return (x, y);
+            }
+        }
+    }
+
+    private static int DarkPixels(Screenshot shot, ScreenRect r) => PixelsIn(shot, r).Count(p => Lum(shot.At(p.x, p.y)) < 0.35f);
+
+    private static int CountColour(Screenshot shot, Colour c, ScreenRect r) => PixelsIn(shot, r).Count(p => IsClose(c, shot.At(p.x, p.y), 8));
+}
