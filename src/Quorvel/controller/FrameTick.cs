@@ -2,8 +2,36 @@ namespace Quorvel;
 
 public partial class SceneManagement
 {
-    /// <summary>The per-frame operation; the player calls it once per rendered frame.</summary>
+    /// <summary>
+    /// The per-frame operation; the player calls it once per rendered frame. Its pieces run in a fixed
+    /// order, each when its condition holds; only the first frame's start-up ends a tick early.
+    /// </summary>
     public void frame_tick()
     {
+        // The drag cooldown counts before the slides, so a slide that ends in this tick gets its full
+        // cooldown from the next one.
+        if (wait_till_next_drag > 0)
+        {
+            wait_till_next_drag--;
+        }
+
+        // Clicks stay suppressed from any two-finger frame until every finger has left the screen.
+        int touches = Player.TouchCount;
+        if (touches == 2)
+        {
+            ignore_any_click_due_to_pinch = true;
+        }
+        else if (touches == 0)
+        {
+            ignore_any_click_due_to_pinch = false;
+        }
+
+        if (!initiated)
+        {
+            first_frame_startup();
+            return;
+        }
+
+        watch_orientation();
     }
 }

@@ -49,9 +49,21 @@ public sealed class GameScene
         var ctx = new SceneContext(c, player, scene.Root, scene.AssetsRoot);
         scene.Context = ctx;
         // Each screen builder makes the landscape and the portrait twin of its screen side by side.
+        MainMenuScene.Build(ctx);
+        HelpCreditsScene.Build(ctx);
+        OverlayScene.Build(ctx);
+        LanguagePanelScene.Build(ctx);
 
         // The stars and flares hang on the nodes the screen builders made, so they come last.
         EffectsScene.Build(ctx);
+
+        scene.Driver.KeyPressed += key =>
+        {
+            if (key == GameKey.Back)
+            {
+                c.back_pressed();
+            }
+        };
         return scene;
     }
 }

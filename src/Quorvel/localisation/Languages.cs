@@ -1,0 +1,75 @@
+using System.Globalization;
+using Quorvel.Platform;
+
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    /// <summary>The number of languages the game speaks; every per-language list has this many entries.</summary>
+    public const int LanguageCount = 7;
+
+    /// <summary>Applies a language, stores it when asked, and rewrites every label in it.</summary>
+    public void set_language(int languageID, bool write_to_prefs)
+    {
+        hide_ChooseLanguagePanel();
+        if (languageID >= 0 && languageID < LanguageCount)
+        {
+            used_language = languageID;
+        }
+        else
+        {
+            used_language = 0;
+            Log.Warning("not a supported language id: " + languageID.ToString(CultureInfo.InvariantCulture));
+        }
+        if (write_to_prefs)
+        {
+            Prefs.SetInt("language", used_language);
+            Prefs.Flush();
+        }
+        relabel_texts();
+    }
+
+    /// <summary>
+    /// Start-up: the stored language, never written back even when it had to be replaced; on the very
+    /// first start English, stored so the key exists from then on.
+    /// </summary>
+    private void apply_stored_language()
+    {
+        if (Prefs.HasKey("language"))
+        {
+            set_language(Prefs.GetInt("language"), false);
+        }
+        else
+        {
+            set_language(0, true);
+        }
+    }
+
+    /// <summary>A language button of the language panel.</summary>
+    public void click_on_new_language(int languageID)
+    {
+        set_language(languageID, true);
+    }
+
+    /// <summary>The main menu's language control.</summary>
+    public void show_ChooseLanguagePanel()
+    {
+        set_shown(ChooseLanguagePanel, true);
+        set_shown(ChooseLanguagePanel_P, true);
+    }
+
+    public void hide_ChooseLanguagePanel()
+    {
+        set_shown(ChooseLanguagePanel, false);
+        set_shown(ChooseLanguagePanel_P, false);
+    }
+
+    /// <summary>Shows or hides a scene element; an element a scene does not have is left alone.</summary>
+    private static void set_shown(UiNode? node, bool shown)
+    {
+        if (node != null)
+        {
+            node.Shown = shown;
+        }
+    }
+}

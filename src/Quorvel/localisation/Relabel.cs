@@ -1,0 +1,65 @@
+using Quorvel.Platform;
+
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    /// <summary>Writes every fixed label, the language's name and flag and the help pictures in the current language.</summary>
+    public void relabel_texts()
+    {
+        int i = used_language is >= 0 and < LanguageCount ? used_language : 0;
+        foreach (var row in LabelTable.Rows)
+        {
+            string text = Player.ToUpper(create_stringlist(row.Texts)[i]);
+            foreach (var element in row.Elements(this))
+            {
+                set_text(element, text);
+            }
+        }
+
+        string done = what_to_call_DONE();
+        set_text(doneBtn, done);
+        set_text(doneBtn_P, done);
+
+        var flag = picture_at(Languageflags, i, "flag");
+        set_picture(Languageflag_Image, flag);
+        set_picture(Languageflag_Image_P, flag);
+
+        // The help pictures show German captions in German and English ones everywhere else.
+        int k = i == 1 ? 1 : 0;
+        var help1 = picture_at(Help1_Images, k, "first help picture");
+        var help2 = picture_at(Help2_Images, k, "second help picture");
+        set_picture(Help1_Image, help1);
+        set_picture(Help1_Image_P, help1);
+        set_picture(Help2_Image, help2);
+        set_picture(Help2_Image_P, help2);
+
+        set_text(Credits_Text, create_stringlist(CreditsTexts.Texts)[i]);
+    }
+
+    private static void set_text(UiNode? node, string text)
+    {
+        if (node != null)
+        {
+            node.Text = text;
+        }
+    }
+
+    private static void set_picture(UiNode? node, Picture? picture)
+    {
+        if (node != null && picture != null)
+        {
+            node.Picture = picture;
+        }
+    }
+
+    private Picture? picture_at(List<Picture>? pictures, int index, string what)
+    {
+        if (pictures != null && index < pictures.Count)
+        {
+            return pictures[index];
+        }
+        Log.Warning("missing " + what + " for index: " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return null;
+    }
+}
