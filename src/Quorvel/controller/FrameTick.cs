@@ -8,6 +8,19 @@ public partial class SceneManagement
     /// </summary>
     public void frame_tick()
     {
+        if (BtnStars_showing)
+        {
+            move_btn_stars();
+        }
+        if (pc_star_active)
+        {
+            move_paint_color_stars();
+        }
+        if (stars_active)
+        {
+            move_success_stars();
+        }
+
         // The drag cooldown counts before the slides, so a slide that ends in this tick gets its full
         // cooldown from the next one.
         if (wait_till_next_drag > 0)

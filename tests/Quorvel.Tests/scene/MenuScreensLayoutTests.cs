@@ -1,0 +1,95 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+using Quorvel.Tests.Fixtures;
+
+namespace Quorvel.Tests.Scene;
+
+/// <summary>
+/// The main menu, language panel, help, credits and overlays in both layouts: everything on screen,
+/// no two controls or texts on top of each other, and every text's lines taller than the box allows
+/// at its type size nowhere.
+/// </summary>
+public sealed class MenuScreensLayoutTests
+{
+    public static TheoryData<string, int, int> Screens()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (string screen in new[] { "menu", "language", "help", "credits", "processing", "saving" })
+        {
+            data.Add(screen, 1280, 720);
+            data.Add(screen, 720, 1280);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Nothing_overlaps_or_leaves_the_screen(string screen, int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var g = player.Game;
+        for (int language = 0; language < 7; language++)
+        {
+            g.set_language(language, false);
+            g.return_to_mainmenu();
+            switch (screen)
+            {
+                case "language": g.show_ChooseLanguagePanel(); break;
+                case "help": g.menu_HELP_clicked(); break;
+                case "credits": g.menu_CREDITS_clicked(); break;
+                case "processing": g.ProcessingOverlayPanel_L.Show(); g.ProcessingOverlayPanel_P.Show(); break;
+                case "saving": g.SavingOverlayPanel_L.Show(); g.SavingOverlayPanel_P.Show(); break;
+            }
+            g.ProcessingText_L.Text = g.ProcessingText_P.Text = g.what_to_call_preparing_image_text() + "...\n\n10%";
+            player.Frame();
+
+            var shown = player.Root.SelfAndDescendants().Where(n => n.IsShownInHierarchy && n.Layout.Bounds.Width > 0).ToList();
+            foreach (var node in shown)
+            {
+                var b = node.Layout.Bounds;
+                Assert.True(b.X >= -0.5f && b.Y >= -0.5f && b.Right <= width + 0.5f && b.Top <= height + 0.5f, $"{node.Name} leaves the screen: {b}");
+                if (!string.IsNullOrEmpty(node.Text))
+                {
+                    int lines = node.Text.Split('\n').Length;
+                    float needed = lines * node.Style.FontSize * height;
+                    Assert.True(needed <= b.Height, $"{node.Name} needs {needed} px for its {lines} lines but has {b.Height} ({language})");
+                }
+            }
+            foreach (var parent in shown)
+            {
+                var parts = parent.Children
+                    .Where(n => n.IsShownInHierarchy && (n.Interactive || n.Text != null || n.Picture != null))
+                    .Where(n => n.AnchorMin != Vec2.Zero || n.AnchorMax != new Vec2(1, 1))
+                    .ToList();
+                for (int i = 0; i < parts.Count; i++)
+                {
+                    for (int j = i + 1; j < parts.Count; j++)
+                    {
+                        var overlap = parts[i].Layout.Bounds.Intersect(parts[j].Layout.Bounds);
+                        Assert.True(overlap.Width * overlap.Height < 1f, $"{parts[i].Name} overlaps {parts[j].Name}");
+                    }
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void A_shown_overlay_takes_every_press_and_only_its_own_layout_is_seen(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var g = player.Game;
+        g.SavingOverlayPanel_L.Show();
+        g.SavingOverlayPanel_P.Show();
+        player.Frame();
+        var (own, other) = g.is_landscape ? (g.SavingOverlayPanel_L, g.SavingOverlayPanel_P) : (g.SavingOverlayPanel_P, g.SavingOverlayPanel_L);
+        Assert.True(own.IsShownInHierarchy);
+        Assert.False(other.IsShownInHierarchy);
+
+        var help = MenuFixtures.ButtonOf(g.is_landscape ? g.HelpBtn_Text : g.HelpBtn_Text_P);
+        Assert.Throws<InvalidOperationException>(() => player.Click(help));
+        player.Click(help.Layout.Centre);
+        Assert.Equal("menu", g.canvasmode);
+    }
+}
