@@ -9,10 +9,11 @@ public partial class SceneManagement
     public List<List<Colour>> procedural_palette = new();
     public List<List<int>> procedural_count = new();
 
-    // Candidates by descending count, and their weights in a reduction pass.
+    // Candidates by descending count, and their weights in a reduction pass. A weight is a count
+    // times a distance, which outgrows 32 bits on pictures of a few million pixels.
     public List<Colour> sorted_procedural_palette = new();
     public List<int> sorted_procedural_count = new();
-    public List<int> distancefactor_closest = new();
+    public List<long> distancefactor_closest = new();
 
     // The palette and the reduced picture.
     public List<Colour> palette = new();

@@ -1,0 +1,135 @@
+// The last step of the preparation: the board's grids and counts, the reduced picture, and the
+// stored right tiles of a continued game.
+using Quorvel.Platform;
+
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    /// <summary>Step 8. <paramref name="stored"/> is the picture's stored right-tile grid when the game continues.</summary>
+    internal void build_board(int w, int h, List<List<bool>>? stored)
+    {
+        thepic = Picture.Create(w, h, "reduced");
+        solution_colorID_as_paletteindexes = new List<List<int>>(w);
+        user_colorID_as_paletteindexes = new List<List<int>>(w);
+        highlighted = new List<List<bool>>(w);
+        therightones = new List<List<bool>>(w);
+        totalspots = w * h;
+        rightcount = 0;
+        whitecount = 0;
+
+        if (take_over_data_from_previous_attempt)
+        {
+            stored ??= new List<List<bool>>();
+            if (stored_grid_fits(stored, w, h))
+            {
+                therightones = stored;
+            }
+            else
+            {
+                take_over_data_from_previous_attempt = false;
+            }
+        }
+        bool takingOver = take_over_data_from_previous_attempt;
+
+        for (int x = 0; x < w; x++)
+        {
+            var solution = new List<int>(h);
+            var user = new List<int>(h);
+            var lit = new List<bool>(h);
+            solution_colorID_as_paletteindexes.Add(solution);
+            user_colorID_as_paletteindexes.Add(user);
+            highlighted.Add(lit);
+            var right = takingOver ? therightones[x] : new List<bool>(h);
+            if (!takingOver)
+            {
+                therightones.Add(right);
+            }
+            for (int y = 0; y < h; y++)
+            {
+                int k = solve_tile(x, y);
+                solution.Add(k);
+                if (takingOver && right[y] && k >= 0)
+                {
+                    user.Add(k);
+                    while (usecount_by_color.Count <= k)
+                    {
+                        Log.Warning("had to re-establish usecount array");
+                        usecount_by_color.Add(0);
+                    }
+                    usecount_by_color[k]++;
+                    rightcount++;
+                }
+                else
+                {
+                    // A tile that needs no paint can never be right, whatever an old record says.
+                    if (takingOver)
+                    {
+                        right[y] = false;
+                    }
+                    user.Add(-1);
+                    if (!takingOver)
+                    {
+                        right.Add(false);
+                    }
+                }
+                lit.Add(false);
+            }
+        }
+    }
+
+    /// <summary>The palette index of tile (x, y), writing its pixel of the reduced picture; -1 for a transparent pixel.</summary>
+    private int solve_tile(int x, int y)
+    {
+        var s = thesourcepic!.GetPixel(x, y);
+        if (!(s.a > 0f))
+        {
+            thepic!.SetPixel(x, y, s);
+            whitecount++;
+            return -1;
+        }
+        string key = collate_rgb_as_string(quantised(s.r), quantised(s.g), quantised(s.b));
+        if (!lookup_color_to_use.TryGetValue(key, out int k))
+        {
+            Log.Info("did NOT have a palette reference for: " + key);
+        }
+        else if (k >= 0 && k < palette.Count)
+        {
+            thepic!.SetPixel(x, y, palette[k]);
+            maxcount_by_color[k]++;
+            return k;
+        }
+        else
+        {
+            Log.Info("did NOT have a palette Count to suit index reference of " + k + " for: " + key);
+        }
+        thepic!.SetPixel(x, y, Colour.White);
+        if (maxcount_by_color.Count > 0)
+        {
+            maxcount_by_color[0]++;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// True when a stored right-tile grid has the picture's size: w columns, and every column, not just
+    /// the first, h entries long. Otherwise the game goes on blank, with a warning.
+    /// </summary>
+    internal bool stored_grid_fits(List<List<bool>> stored, int w, int h)
+    {
+        if (stored.Count != w)
+        {
+            Log.Warning("load abort due to array dimensions: TRO is " + stored.Count + " and maxx: " + w);
+            return false;
+        }
+        for (int x = 0; x < stored.Count; x++)
+        {
+            if (stored[x].Count != h)
+            {
+                Log.Warning("load abort due to array dimensions: TRO[" + x + "] is " + stored[x].Count + " and maxx: " + h);
+                return false;
+            }
+        }
+        return true;
+    }
+}

@@ -1,0 +1,144 @@
+// Turns the chosen picture into a puzzle in eight steps, one per frame: a histogram of quantised
+// colours over four quarters, the candidates by count, the palette, the colour map, and the board.
+using Quorvel.Platform;
+
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    private const int BucketCount = 33;
+
+    internal void raster_image_and_set_colors(int step)
+    {
+        if (thesourcepic == null || step < 1 || step > 8)
+        {
+            return;
+        }
+        int w = thesourcepic.Width, h = thesourcepic.Height;
+        switch (step)
+        {
+            case 1:
+                start_histogram();
+                count_colours(0, w / 2, 0, h / 2);
+                break;
+            case 2:
+                count_colours(w / 2, w, 0, h / 2);
+                break;
+            case 3:
+                count_colours(0, w / 2, h / 2, h);
+                break;
+            case 4:
+                count_colours(w / 2, w, h / 2, h);
+                break;
+            case 5:
+                sort_candidates();
+                break;
+            case 6:
+                choose_palette();
+                break;
+            case 7:
+                map_colours_to_palette();
+                break;
+            default:
+                build_board(w, h, null);
+                break;
+        }
+    }
+
+    /// <summary>A channel cut to 5 bits: the channel value rounded down to a multiple of 8.</summary>
+    internal static int quantised(float c) => channel_value(c) & ~7;
+
+    private void start_histogram()
+    {
+        palette = new List<Colour>();
+        usecount_by_color = new List<int>();
+        maxcount_by_color = new List<int>();
+        sorted_procedural_palette = new List<Colour>();
+        sorted_procedural_count = new List<int>();
+        procedural_palette = new List<List<Colour>>(BucketCount);
+        procedural_count = new List<List<int>>(BucketCount);
+        for (int i = 0; i < BucketCount; i++)
+        {
+            procedural_palette.Add(new List<Colour>());
+            procedural_count.Add(new List<int>());
+        }
+    }
+
+    private void count_colours(int x0, int x1, int y0, int y1)
+    {
+        if (procedural_palette.Count < BucketCount || procedural_count.Count < BucketCount)
+        {
+            return;
+        }
+        for (int x = x0; x < x1; x++)
+        {
+            for (int y = y0; y < y1; y++)
+            {
+                var s = thesourcepic!.GetPixel(x, y);
+                if (!(s.a > 0f))
+                {
+                    continue;
+                }
+                col_r = quantised(s.r);
+                col_g = quantised(s.g);
+                col_b = quantised(s.b);
+                thecolor = new Colour(col_r / 256f, col_g / 256f, col_b / 256f, 1f);
+                var bucket = procedural_palette[col_r / 8];
+                temp_index = bucket.IndexOf(thecolor);
+                if (temp_index >= 0)
+                {
+                    procedural_count[col_r / 8][temp_index]++;
+                }
+                else
+                {
+                    bucket.Add(thecolor);
+                    procedural_count[col_r / 8].Add(1);
+                }
+            }
+        }
+    }
+
+    private void sort_candidates()
+    {
+        var colours = new List<Colour>();
+        var counts = new List<int>();
+        for (int b = 0; b < procedural_palette.Count && b < procedural_count.Count; b++)
+        {
+            colours.AddRange(procedural_palette[b]);
+            counts.AddRange(procedural_count[b]);
+        }
+        if (sorted_procedural_count.Count == 0 && sorted_procedural_palette.Count == 0)
+        {
+            CandidateOrder.Sort(colours, counts, sorted_procedural_palette, sorted_procedural_count);
+        }
+        else
+        {
+            CandidateOrder.SortPlainly(colours, counts, sorted_procedural_palette, sorted_procedural_count);
+        }
+    }
+
+    private void choose_palette()
+    {
+        int before = palette.Count;
+        distancefactor_closest = new List<long>();
+        PaletteChoice.Choose(sorted_procedural_palette, sorted_procedural_count, force_colormax, use_switcher,
+            palette, distancefactor_closest);
+        for (int i = before; i < palette.Count; i++)
+        {
+            maxcount_by_color.Add(0);
+            usecount_by_color.Add(0);
+        }
+    }
+
+    private void map_colours_to_palette()
+    {
+        lookup_color_to_use = new Dictionary<string, int>();
+        foreach (var bucket in procedural_palette)
+        {
+            foreach (var colour in bucket)
+            {
+                lookup_color_to_use.TryAdd(text_for_color(colour), index_of_closest_color(palette, colour));
+            }
+        }
+    }
+}
