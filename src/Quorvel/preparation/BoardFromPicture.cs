@@ -1,5 +1,6 @@
 // The last step of the preparation: the board's grids and counts, the reduced picture, and the
 // stored right tiles of a continued game.
+using System.Runtime.CompilerServices;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -7,6 +8,7 @@ namespace Quorvel;
 public partial class SceneManagement
 {
     /// <summary>Step 8. <paramref name="stored"/> is the picture's stored right-tile grid when the game continues.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void build_board(int w, int h, List<List<bool>>? stored)
     {
         thepic = Picture.Create(w, h, "reduced");
@@ -79,6 +81,7 @@ public partial class SceneManagement
     }
 
     /// <summary>The palette index of tile (x, y), writing its pixel of the reduced picture; -1 for a transparent pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int solve_tile(int x, int y)
     {
         var s = thesourcepic!.GetPixel(x, y);

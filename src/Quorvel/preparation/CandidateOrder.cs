@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -15,6 +16,7 @@ internal static class CandidateOrder
     /// greater, how many are equal, and how many there are. So each count keeps its own run, and a
     /// tree over the distinct counts says how many greater ones precede it.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Sort(IReadOnlyList<Colour> colours, IReadOnlyList<int> counts, List<Colour> sortedColours, List<int> sortedCounts)
     {
         int total = counts.Count;
@@ -51,6 +53,7 @@ internal static class CandidateOrder
     }
 
     /// <summary>The plain insertion into one list, kept as the reference the fast order is tested against.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void SortPlainly(IReadOnlyList<Colour> colours, IReadOnlyList<int> counts, List<Colour> sortedColours, List<int> sortedCounts)
     {
         for (int i = 0; i < counts.Count; i++)

@@ -1,4 +1,6 @@
 // Colour keys, distances and the small searches the palette reduction runs in its inner loops.
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -40,6 +42,7 @@ public partial class SceneManagement
         collate_rgb_as_string(channel_value(thecolor.r), channel_value(thecolor.g), channel_value(thecolor.b));
 
     /// <summary>256 times the sum of the absolute channel differences, in single precision, truncated.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static int distance_of_colors(Colour ca, Colour cb)
     {
         float s = MathF.Abs(ca.r - cb.r) + MathF.Abs(ca.g - cb.g);
@@ -48,12 +51,14 @@ public partial class SceneManagement
     }
 
     /// <summary>The position of the colour nearest to <paramref name="newcolor"/>; the earliest of equals, 0 for none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static int index_of_closest_color(List<Colour> listsofar, Colour newcolor)
     {
         int best = 999999, result = 0;
-        for (int i = 0; i < listsofar.Count; i++)
+        var span = CollectionsMarshal.AsSpan(listsofar);
+        for (int i = 0; i < span.Length; i++)
         {
-            int d = distance_of_colors(listsofar[i], newcolor);
+            int d = distance_of_colors(span[i], newcolor);
             if (d < best)
             {
                 best = d;

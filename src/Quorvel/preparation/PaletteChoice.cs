@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -18,6 +19,7 @@ internal static class PaletteChoice
     /// Each candidate keeps its distance to the nearest palette colour, and a pass only measures it
     /// against the one colour the last pass added, instead of against the whole palette again.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Choose(List<Colour> candidates, List<int> counts, int colormax, bool useSwitcher,
                               List<Colour> palette, List<long> weights)
     {
@@ -70,6 +72,7 @@ internal static class PaletteChoice
     /// The plain algorithm: every pass measures every candidate against the whole palette. Kept as the
     /// reference that the fast choice must match colour for colour.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ChoosePlainly(List<Colour> candidates, List<int> counts, int colormax, bool useSwitcher,
                                      List<Colour> palette, List<long> weights)
     {

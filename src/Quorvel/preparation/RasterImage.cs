@@ -1,5 +1,6 @@
 // Turns the chosen picture into a puzzle in eight steps, one per frame: a histogram of quantised
 // colours over four quarters, the candidates by count, the palette, the colour map, and the board.
+using System.Runtime.CompilerServices;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -48,8 +49,13 @@ public partial class SceneManagement
     /// <summary>A channel cut to 5 bits: the channel value rounded down to a multiple of 8.</summary>
     internal static int quantised(float c) => channel_value(c) & ~7;
 
+    // Where each quantised colour (packed RRGGBB) sits in its bucket, so a pixel finds its colour
+    // without walking the bucket; the buckets themselves keep the order that the sort relies on.
+    private readonly Dictionary<int, int> histogramPositions = new();
+
     private void start_histogram()
     {
+        histogramPositions.Clear();
         palette = new List<Colour>();
         usecount_by_color = new List<int>();
         maxcount_by_color = new List<int>();
@@ -64,6 +70,9 @@ public partial class SceneManagement
         }
     }
 
+    // Each step runs once per game, too rarely for the runtime to optimise it on its own, so the
+    // heavy loops of the preparation are compiled optimised from the first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void count_colours(int x0, int x1, int y0, int y1)
     {
         if (procedural_palette.Count < BucketCount || procedural_count.Count < BucketCount)
@@ -84,13 +93,22 @@ public partial class SceneManagement
                 col_b = quantised(s.b);
                 thecolor = new Colour(col_r / 256f, col_g / 256f, col_b / 256f, 1f);
                 var bucket = procedural_palette[col_r / 8];
-                temp_index = bucket.IndexOf(thecolor);
+                int packed = (col_r << 16) | (col_g << 8) | col_b;
+                if (!histogramPositions.TryGetValue(packed, out temp_index))
+                {
+                    temp_index = -1;
+                }
+                else if (temp_index >= bucket.Count || bucket[temp_index] != thecolor)
+                {
+                    temp_index = bucket.IndexOf(thecolor);
+                }
                 if (temp_index >= 0)
                 {
                     procedural_count[col_r / 8][temp_index]++;
                 }
                 else
                 {
+                    histogramPositions[packed] = bucket.Count;
                     bucket.Add(thecolor);
                     procedural_count[col_r / 8].Add(1);
                 }
@@ -98,6 +116,7 @@ public partial class SceneManagement
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void sort_candidates()
     {
         var colours = new List<Colour>();
@@ -130,6 +149,7 @@ public partial class SceneManagement
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void map_colours_to_palette()
     {
         lookup_color_to_use = new Dictionary<string, int>();
