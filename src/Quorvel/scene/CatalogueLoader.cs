@@ -1,0 +1,85 @@
+using System.Globalization;
+using Quorvel.Platform;
+
+namespace Quorvel.Scene;
+
+/// <summary>
+/// Fills the controller's picture lists from assets/catalogue/NN_name/NNN.png, reading only each file's
+/// header; pixels load when first used. A position is a picture's identity and part of every progress
+/// key, so a file that is missing or unreadable is logged and a plain placeholder keeps its position.
+/// </summary>
+public static class CatalogueLoader
+{
+    /// <summary>Side of the light grey picture that stands in for a missing one.</summary>
+    public const int PlaceholderSide = 16;
+
+    private static readonly Colour PlaceholderGrey = Colour.FromRgb(0xD3D6DA);
+
+    public static void Load(SceneManagement controller, string assetsRoot, GameLog log)
+    {
+        var lists = controller.catalogue_lists_in_order();
+        for (int x = 0; x < lists.Count; x++)
+        {
+            string folderName = CatalogueTable.FolderName(x);
+            string folder = Path.Combine(assetsRoot, "catalogue", folderName);
+            var list = lists[x];
+            list.Clear();
+            int count = Math.Max(CatalogueTable.Lists[x].Count, HighestPosition(folder) + 1);
+            if (!Directory.Exists(folder))
+            {
+                log.Warning("missing catalogue folder " + folder + ": " + count + " placeholder pictures");
+                for (int y = 0; y < count; y++)
+                {
+                    list.Add(Placeholder(folderName, y));
+                }
+                continue;
+            }
+            for (int y = 0; y < count; y++)
+            {
+                string path = Path.Combine(folder, FileName(y));
+                var picture = Picture.Open(path, out string? error);
+                if (picture == null)
+                {
+                    log.Warning("cannot read catalogue picture " + path + ": " + error);
+                    picture = Placeholder(folderName, y);
+                }
+                list.Add(picture);
+            }
+        }
+    }
+
+    public static string FileName(int position) => position.ToString("000", CultureInfo.InvariantCulture) + ".png";
+
+    /// <summary>A plain light grey picture for a position whose file cannot be read.</summary>
+    public static Picture Placeholder(string folderName, int position)
+    {
+        var picture = Picture.Create(PlaceholderSide, PlaceholderSide, "missing " + folderName + "/" + FileName(position));
+        for (int py = 0; py < PlaceholderSide; py++)
+        {
+            for (int px = 0; px < PlaceholderSide; px++)
+            {
+                picture.SetPixel(px, py, PlaceholderGrey);
+            }
+        }
+        return picture;
+    }
+
+    /// <summary>The highest NNN of the folder's pictures, so extra pictures beyond the tagged ones load too; -1 for none.</summary>
+    private static int HighestPosition(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return -1;
+        }
+        int highest = -1;
+        foreach (string path in Directory.EnumerateFiles(folder, "*.png"))
+        {
+            string stem = Path.GetFileNameWithoutExtension(path);
+            if (stem.Length == 3 && int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out int position))
+            {
+                highest = Math.Max(highest, position);
+            }
+        }
+        return highest;
+    }
+}
