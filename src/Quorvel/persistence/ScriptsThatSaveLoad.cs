@@ -1,11 +1,19 @@
+using System.Globalization;
 using System.Text;
 using Quorvel.Platform;
 
 namespace Quorvel;
 
 /// <summary>Progress records: one text per played picture in the key-value store.</summary>
+/// <remarks>
+/// A record is five fields joined by "@": the right-tile grid (one group of T and F per column, groups
+/// joined by "|"), the number of right tiles, the number of tiles, the tiles that need no paint, and
+/// the colour depth. Every query reads the record from the store afresh, so it always follows the store.
+/// </remarks>
 public class ScriptsThatSaveLoad : FunctionalDataManager
 {
+    private const int RecordFields = 5;
+
     /// <summary>The store of progress records and the language; the scene hands it over.</summary>
     public PrefsStore Prefs = null!;
 
@@ -14,4 +22,171 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
     public string[] static_1st_stringparts = new string[1];
     public string[] static_pre_stringparts = new string[1];
     public List<List<bool>> listresult = new();
+
+    /// <summary>The record key of a picture: its list and its position, as in "image at 37*12".</summary>
+    public string refkey_for(IntPair image_specs) =>
+        "image at " + image_specs.x.ToString(CultureInfo.InvariantCulture) + "*" + image_specs.y.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The picture's completion in percent; 0 when it has no record.</summary>
+    public int check_for_percentage_complete(IntPair specs)
+    {
+        string key = refkey_for(specs);
+        if (!Prefs.HasKey(key))
+        {
+            return 0;
+        }
+        static_pre_stringparts = Prefs.GetString(key).Split('@');
+        var parts = static_pre_stringparts;
+        if (parts.Length != RecordFields)
+        {
+            // A damaged record tells nothing about the board, so it must never pass for a finished picture.
+            return 0;
+        }
+        bool doneRead = TryParseCount(parts[1], out int done);
+        bool totalRead = TryParseCount(parts[2], out int total);
+        bool whiteRead = TryParseCount(parts[3], out int white);
+        if (!doneRead && !totalRead && !whiteRead)
+        {
+            Log.Error("can't parse string to int: " + parts[1] + " or " + parts[2] + " or " + parts[3]);
+        }
+        return percentage_of(done, total, white);
+    }
+
+    /// <summary>
+    /// Percent of the paintable tiles that are right: at least 1 once a tile is right, and 100 only when
+    /// every paintable tile is. The game screen's own completion text counts the same way.
+    /// </summary>
+    internal int percentage_of(int done, int total, int white)
+    {
+        int q = 0;
+        int divisor = unchecked(total - white);
+        if (total > 0 && divisor != 0)
+        {
+            int product = unchecked(done * 100);
+            // Dividing the smallest integer by -1 overflows; the 32-bit answer is the product itself.
+            q = divisor == -1 ? unchecked(-product) : product / divisor;
+        }
+        if (q == 0 && done > 0)
+        {
+            return 1;
+        }
+        if (q == 100 && done < divisor)
+        {
+            Log.Warning("would go with '100' but done is actually " + done + " and total is " + total + " and white is " + white);
+            return 99;
+        }
+        return q;
+    }
+
+    /// <summary>The colour depth the picture was started with; 6 when it has no record.</summary>
+    public int check_for_colourdepths(IntPair specs)
+    {
+        string key = refkey_for(specs);
+        if (!Prefs.HasKey(key))
+        {
+            return 6;
+        }
+        static_pre_stringparts = Prefs.GetString(key).Split('@');
+        var parts = static_pre_stringparts;
+        if (parts.Length != RecordFields)
+        {
+            Log.Warning("no color saved. saved string wasn't 5 elements, it was : " + parts.Length);
+            return 6;
+        }
+        if (TryParseCount(parts[4], out int depth))
+        {
+            return depth;
+        }
+        Log.Error("can't parse string to int: " + parts[4]);
+        return 0;
+    }
+
+    /// <summary>Writes the picture's record from its right-tile grid; the store is not flushed here.</summary>
+    public void save_2dim_bool_and_donecounts_and_colourdepth(IntPair specs, List<List<bool>> thelist, int whitecount, int colourdepth) =>
+        save_a_2dim_bool_and_int(refkey_for(specs), thelist, whitecount, colourdepth);
+
+    private void save_a_2dim_bool_and_int(string refkey, List<List<bool>> thelist, int whitecount, int colourdepth)
+    {
+        int capacity = 24;
+        foreach (var column in thelist)
+        {
+            capacity += column.Count + 1;
+        }
+        XMLData = new StringBuilder(capacity);
+        int done = 0, cells = 0;
+        for (int x = 0; x < thelist.Count; x++)
+        {
+            foreach (bool right in thelist[x])
+            {
+                if (right)
+                {
+                    XMLData.Append('T');
+                    done++;
+                }
+                else
+                {
+                    XMLData.Append('F');
+                }
+                cells++;
+            }
+            if (x < thelist.Count - 1)
+            {
+                XMLData.Append('|');
+            }
+        }
+        XMLData.Append('@').Append(Decimal(done)).Append('@').Append(Decimal(cells))
+            .Append('@').Append(Decimal(whitecount)).Append('@').Append(Decimal(colourdepth));
+        Prefs.SetString(refkey, XMLData.ToString());
+    }
+
+    /// <summary>The right-tile grid of the picture's record, column by column; empty when there is none.</summary>
+    public List<List<bool>> load_the_completed_list(IntPair specs) => load_2dim_bool(refkey_for(specs));
+
+    private List<List<bool>> load_2dim_bool(string refkey)
+    {
+        listresult = new List<List<bool>>();
+        if (!Prefs.HasKey(refkey))
+        {
+            return listresult;
+        }
+        static_pre_stringparts = Prefs.GetString(refkey).Split('@');
+        var parts = static_pre_stringparts;
+        if (parts.Length != RecordFields)
+        {
+            Log.Warning("cannot load 2dim_bool_with_count.  has @ length of " + parts.Length);
+            return listresult;
+        }
+        // The counts are checked for readability only; the grid comes from the first field alone.
+        for (int i = 1; i < RecordFields; i++)
+        {
+            if (!TryParseCount(parts[i], out _))
+            {
+                Log.Error("can't parse string to int: " + parts[i]);
+            }
+        }
+        static_1st_stringparts = parts[0].Split('|');
+        foreach (string group in static_1st_stringparts)
+        {
+            var column = new List<bool>(group.Length);
+            foreach (char letter in group)
+            {
+                column.Add(letter == 'T');
+            }
+            listresult.Add(column);
+        }
+        return listresult;
+    }
+
+    /// <summary>Reads a decimal 32-bit count; a field that does not read counts as 0.</summary>
+    private static bool TryParseCount(string field, out int value)
+    {
+        if (int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+        {
+            return true;
+        }
+        value = 0;
+        return false;
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
