@@ -25,6 +25,7 @@ public partial class SceneManagement
         BtnStars_showing = false;
         any_palette_to_move = false;
         any_picchoosepanel_to_move = false;
+        un_select_image();
         initiated = true;
         canvasmode = "menu";
         Player.TargetFrameRate = 35;
@@ -33,9 +34,12 @@ public partial class SceneManagement
         set_shown(ProcessingOverlayPanel_P, false);
         set_shown(SavingOverlayPanel_L, false);
         set_shown(SavingOverlayPanel_P, false);
+        assemble_catalogue();
         filter_size = "any";
         filter_pixelation = "any";
         filter_object = "any";
         filter_abstract = "any";
+        change_imagechoice_to("all");
+        display_images();
     }
 }

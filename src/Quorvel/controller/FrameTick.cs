@@ -27,6 +27,10 @@ public partial class SceneManagement
         {
             wait_till_next_drag--;
         }
+        if (any_picchoosepanel_to_move)
+        {
+            advance_picchooser_slide();
+        }
 
         // Clicks stay suppressed from any two-finger frame until every finger has left the screen.
         int touches = Player.TouchCount;

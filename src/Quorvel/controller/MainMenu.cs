@@ -10,6 +10,8 @@ public partial class SceneManagement
         set_shown(ProcessingOverlayPanel_L, false);
         set_shown(ProcessingOverlayPanel_P, false);
         set_orientation(true);
+        display_filterbutton_selection();
+        un_select_image();
     }
 
     public void menu_HELP_clicked()

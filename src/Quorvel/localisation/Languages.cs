@@ -49,6 +49,8 @@ public partial class SceneManagement
     public void click_on_new_language(int languageID)
     {
         set_language(languageID, true);
+        // The chooser's composed texts (count, percentages) are rebuilt in the new language.
+        update_due_to_filterchange();
     }
 
     /// <summary>The main menu's language control.</summary>

@@ -49,6 +49,8 @@ public sealed class GameScene
         var ctx = new SceneContext(c, player, scene.Root, scene.AssetsRoot);
         scene.Context = ctx;
         // Each screen builder makes the landscape and the portrait twin of its screen side by side.
+        CatalogueLoader.Load(c, scene.AssetsRoot, player.Log);
+        ChooserScene.Build(ctx);
         MainMenuScene.Build(ctx);
         HelpCreditsScene.Build(ctx);
         OverlayScene.Build(ctx);

@@ -1,0 +1,131 @@
+using Quorvel.Platform;
+
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    /// <summary>A tap on real slot 0 to 8 of the current page selects its picture.</summary>
+    public void pic_chooser_clicked(int slotid)
+    {
+        int k = slotid + slotstart_index;
+        if (k < 0 || k >= filtered_images.Count)
+        {
+            Log.Warning("filtered images don't go to " + k);
+            return;
+        }
+        var (x, y) = filtered_images[k];
+        if (x < 0 || x >= all_DB_images.Count)
+        {
+            Log.Warning("DB don't go to " + x);
+            return;
+        }
+        if (y < 0 || y >= all_DB_images[x].Count)
+        {
+            Log.Warning("DB[" + x + "] don't go to " + y);
+            return;
+        }
+        if (slotid < 0 || slotid >= perc_compl_of_those_displayed.Count)
+        {
+            // Only the nine slots of a page exist; a call for another one has nothing to select.
+            Log.Warning("no chooser slot " + slotid);
+            return;
+        }
+        un_select_image();
+        filtered_image_chosen_translated_to_DB = new IntPair(x, y);
+        display_selected(perc_compl_of_those_displayed[slotid], colourdepth_of_those_displayed[slotid]);
+        Pic_chooser_highlight_L[slotid].Show();
+        Pic_chooser_highlight_P[slotid].Show();
+        report_damaged_picture(all_DB_images[x][y]);
+    }
+
+    /// <summary>
+    /// Catalogue pictures load only their header at start-up; the chosen one decodes now, so a file that
+    /// is broken past its header is named in the log before the game reads it.
+    /// </summary>
+    private void report_damaged_picture(Picture picture)
+    {
+        if (picture.SourcePath == null || picture.Damaged)
+        {
+            return;
+        }
+        if (!picture.TryLoadPixels(out string? error))
+        {
+            Log.Warning("damaged catalogue picture " + picture.SourcePath + ": " + error);
+        }
+    }
+
+    /// <summary>
+    /// Offers the start button and the depth slider for a new picture, or the continue button with the
+    /// stored depth for a started one. The sliders are never reset here.
+    /// </summary>
+    internal void display_selected(int perc_complete_before, int colourdepth)
+    {
+        if (perc_complete_before > 0)
+        {
+            float min = Selected_ColourDepthSlider.MinValue, max = Selected_ColourDepthSlider.MaxValue;
+            if (min - 1 < colourdepth && colourdepth < max + 1)
+            {
+                Selected_ColourDepthSlider.SetValueWithoutNotify(colourdepth);
+                Selected_ColourDepthSlider_P.SetValueWithoutNotify(colourdepth);
+            }
+            else
+            {
+                Log.Warning("not an allowed colour depth: " + colourdepth);
+            }
+        }
+        BtnStars_showing = true;
+        bool isNew = perc_complete_before == 0;
+        ShowSelection(StartBtn, ContinueBtn, Selected_ColourDepthSlider, Selected_ColourDepthTextBox, Selected_NoneTextBox, isNew, perc_complete_before > 0);
+        ShowSelection(StartBtn_P, ContinueBtn_P, Selected_ColourDepthSlider_P, Selected_ColourDepthTextBox_P, Selected_NoneTextBox_P, isNew, perc_complete_before > 0);
+        write_colourdepth_texts();
+    }
+
+    private static void ShowSelection(UiNode start, UiNode cont, UiNode slider, UiNode depthBox, UiNode noneBox, bool isNew, bool started)
+    {
+        start.Shown = isNew;
+        cont.Shown = started;
+        slider.Shown = isNew;
+        depthBox.Show();
+        noneBox.Hide();
+    }
+
+    /// <summary>No picture selected: no highlight, no buttons, the no-selection box.</summary>
+    internal void un_select_image()
+    {
+        foreach (var highlight in Pic_chooser_highlight_L.Concat(Pic_chooser_highlight_P))
+        {
+            highlight.Hide();
+        }
+        BtnStars_showing = false;
+        filtered_image_chosen_translated_to_DB = new IntPair(-1, -1);
+        foreach (var node in new UiNode[] { StartBtn, ContinueBtn, Selected_ColourDepthSlider, Selected_ColourDepthTextBox,
+                     StartBtn_P, ContinueBtn_P, Selected_ColourDepthSlider_P, Selected_ColourDepthTextBox_P })
+        {
+            node.Hide();
+        }
+        Selected_NoneTextBox.Show();
+        Selected_NoneTextBox_P.Show();
+    }
+
+    public void colors_slider_change_P()
+    {
+        Selected_ColourDepthSlider.SetValueWithoutNotify(Selected_ColourDepthSlider_P.Value);
+        write_colourdepth_texts();
+    }
+
+    public void colors_slider_change_L()
+    {
+        Selected_ColourDepthSlider_P.SetValueWithoutNotify(Selected_ColourDepthSlider.Value);
+        write_colourdepth_texts();
+    }
+
+    private void write_colourdepth_texts()
+    {
+        Selected_ColourDepthText.Text = colourdepth_text(Selected_ColourDepthSlider.Value);
+        Selected_ColourDepthText_P.Text = colourdepth_text(Selected_ColourDepthSlider_P.Value);
+    }
+
+    /// <summary>The most colours a depth allows, under the max-colours caption.</summary>
+    private string colourdepth_text(float depth) =>
+        "\n" + what_to_call_max_colors_text() + "\n\n" + Math.Pow(2, depth).ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n";
+}

@@ -1,0 +1,126 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Scene;
+
+public static partial class ChooserScene
+{
+    // An unmarked filter reads white on slate; the marked one shows its white backing under a black label.
+    private static readonly NodeStyle FilterButtonStyle = Theme.ButtonStyle with { Fill = Theme.MutedInk, Edge = Theme.Ink };
+    private static readonly NodeStyle BackingStyle = new() { Fill = Colour.White, Edge = Theme.Accent, CornerRadius = 0.22f };
+
+    /// <summary>
+    /// The four tag groups and the progress modes. Landscape stacks each group as two rows of two in the
+    /// narrow side panel; portrait gives each group one row of four across the screen.
+    /// </summary>
+    private static void Filters(SceneManagement c, UiNode parent, string suffix, bool landscape, TypeSizes type)
+    {
+        float headerH = landscape ? 0.055f : 0.08f;
+        var headerStyle = new NodeStyle { FontSize = type.Small, Bold = true, Align = TextAlign.Left };
+        var category = Theme.Label(parent, "categoryheader" + suffix, 0, 1 - headerH, 1, 1, "CATEGORY FILTER:", headerStyle, Theme.Ink);
+
+        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? 0.07f : 0.135f, landscape ? 0.012f : 0.02f);
+        var size = Group(parent, rows, landscape, "TagBtns_size" + suffix, SceneManagement.SizeWords, c.change_filter_size, type,
+            ["SMALL", "MEDIUM", "LARGE", "ANY SIZE"]);
+        var pixel = Group(parent, rows, landscape, "TagBtns_pixel" + suffix, SceneManagement.PixelationWords, c.change_filter_pixelation, type,
+            ["PAINTING", "PHOTO", "PIXELART", "ANY TYPE"]);
+        var topic = Group(parent, rows, landscape, "TagBtns_object" + suffix, SceneManagement.ObjectWords, c.change_filter_object, type,
+            ["PERSON", "ANIMAL", "OBJECT", "ANY TOPIC"]);
+        var style = Group(parent, rows, landscape, "TagBtns_abstract" + suffix, SceneManagement.AbstractWords, c.change_filter_abstract, type,
+            ["NATURAL", "ABSTRACT", "FANTASY", "ANY STYLE"]);
+
+        float showTop = rows.Top - 0.004f;
+        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - headerH, 1, showTop, "SHOW IMAGES:", headerStyle, Theme.Ink);
+        rows.Top = showTop - headerH - 0.008f;
+        var progress = Group(parent, rows, landscape, "JustPics" + suffix, ["done", "partial", "new", "all"], c.change_imagechoice_to, type,
+            ["DONE", "STARTED", "NOT\nSTARTED", "ALL"]);
+
+        if (landscape)
+        {
+            c.categoryheader = category;
+            c.showimagesheader = show;
+            (c.TagBtns_size, c.TagBtnsWhite_size) = size;
+            (c.TagBtns_pixel, c.TagBtnsWhite_pixel) = pixel;
+            (c.TagBtns_object, c.TagBtnsWhite_object) = topic;
+            (c.TagBtns_abstract, c.TagBtnsWhite_abstract) = style;
+            (c.smallBtn, c.mediumBtn, c.largeBtn, c.anysizeBtn) = (size.labels[0], size.labels[1], size.labels[2], size.labels[3]);
+            (c.paintingBtn, c.photoBtn, c.pixelartBtn, c.anytypeBtn) = (pixel.labels[0], pixel.labels[1], pixel.labels[2], pixel.labels[3]);
+            (c.personBtn, c.animalBtn, c.objectBtn, c.anytopicBtn) = (topic.labels[0], topic.labels[1], topic.labels[2], topic.labels[3]);
+            (c.naturalBtn, c.abstractBtn, c.fantasyBtn, c.anystyleBtn) = (style.labels[0], style.labels[1], style.labels[2], style.labels[3]);
+            (c.JustDonePics_Text, c.JustPartialPics_Text, c.JustNewPics_Text, c.JustAllPics_Text) =
+                (progress.labels[0], progress.labels[1], progress.labels[2], progress.labels[3]);
+            (c.JustDonePics_White, c.JustPartialPics_White, c.JustNewPics_White, c.JustAllPics_White) =
+                (progress.backings[0], progress.backings[1], progress.backings[2], progress.backings[3]);
+            (c.doneBtn, c.startedBtn, c.notstartedBtn, c.allBtn) = (progress.labels[0], progress.labels[1], progress.labels[2], progress.labels[3]);
+        }
+        else
+        {
+            c.categoryheader_P = category;
+            c.showimagesheader_P = show;
+            (c.TagBtns_size_P, c.TagBtnsWhite_size_P) = size;
+            (c.TagBtns_pixel_P, c.TagBtnsWhite_pixel_P) = pixel;
+            (c.TagBtns_object_P, c.TagBtnsWhite_object_P) = topic;
+            (c.TagBtns_abstract_P, c.TagBtnsWhite_abstract_P) = style;
+            (c.smallBtn_P, c.mediumBtn_P, c.largeBtn_P, c.anysizeBtn_P) = (size.labels[0], size.labels[1], size.labels[2], size.labels[3]);
+            (c.paintingBtn_P, c.photoBtn_P, c.pixelartBtn_P, c.anytypeBtn_P) = (pixel.labels[0], pixel.labels[1], pixel.labels[2], pixel.labels[3]);
+            (c.personBtn_P, c.animalBtn_P, c.objectBtn_P, c.anytopicBtn_P) = (topic.labels[0], topic.labels[1], topic.labels[2], topic.labels[3]);
+            (c.naturalBtn_P, c.abstractBtn_P, c.fantasyBtn_P, c.anystyleBtn_P) = (style.labels[0], style.labels[1], style.labels[2], style.labels[3]);
+            (c.JustDonePics_Text_P, c.JustPartialPics_Text_P, c.JustNewPics_Text_P, c.JustAllPics_Text_P) =
+                (progress.labels[0], progress.labels[1], progress.labels[2], progress.labels[3]);
+            (c.JustDonePics_White_P, c.JustPartialPics_White_P, c.JustNewPics_White_P, c.JustAllPics_White_P) =
+                (progress.backings[0], progress.backings[1], progress.backings[2], progress.backings[3]);
+            (c.doneBtn_P, c.startedBtn_P, c.notstartedBtn_P, c.allBtn_P) = (progress.labels[0], progress.labels[1], progress.labels[2], progress.labels[3]);
+        }
+    }
+
+    /// <summary>Hands out rows from the top of a panel downwards.</summary>
+    private sealed class RowCursor(float top, float height, float gap)
+    {
+        public float Top { get; set; } = top;
+
+        public (float minY, float maxY) Next()
+        {
+            var row = (Top - height, Top);
+            Top -= height + gap;
+            return row;
+        }
+
+        public void Skip(float space) => Top -= space;
+    }
+
+    /// <summary>Four buttons, each a slate button with a white backing and a label, bound to one word each.</summary>
+    private static (List<UiNode> labels, List<UiNode> backings) Group(UiNode parent, RowCursor rows, bool landscape, string name,
+        string[] words, Action<string> choose, TypeSizes type, string[] texts)
+    {
+        var labels = new List<UiNode>();
+        var backings = new List<UiNode>();
+        var (firstMin, firstMax) = rows.Next();
+        var (secondMin, secondMax) = landscape ? rows.Next() : (firstMin, firstMax);
+        const float gap = 0.012f;
+        for (int i = 0; i < 4; i++)
+        {
+            float minX, maxX, minY, maxY;
+            if (landscape)
+            {
+                minX = i % 2 == 0 ? 0 : 0.5f + gap / 2;
+                maxX = i % 2 == 0 ? 0.5f - gap / 2 : 1;
+                (minY, maxY) = i < 2 ? (firstMin, firstMax) : (secondMin, secondMax);
+            }
+            else
+            {
+                minX = i * 0.25f + (i == 0 ? 0 : gap / 2);
+                maxX = (i + 1) * 0.25f - (i == 3 ? 0 : gap / 2);
+                (minY, maxY) = (firstMin, firstMax);
+            }
+            string word = words[i];
+            var button = Theme.ButtonNode(parent, name + "_Btn_" + word, minX, minY, maxX, maxY, FilterButtonStyle);
+            button.Clicked += () => choose(word);
+            var backing = Theme.PanelNode(button, name.Replace("TagBtns", "TagBtnsWhite", StringComparison.Ordinal) + "_" + i, 0, 0, 1, 1, BackingStyle);
+            backing.Hide();
+            var label = Theme.Label(button, name + "_" + i, 0, 0, 1, 1, texts[i], new NodeStyle { FontSize = type.Button, Bold = true }, Colour.White);
+            labels.Add(label);
+            backings.Add(backing);
+        }
+        rows.Skip(landscape ? 0.016f : 0);
+        return (labels, backings);
+    }
+}

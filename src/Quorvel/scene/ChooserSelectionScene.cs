@@ -1,0 +1,62 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Scene;
+
+public static partial class ChooserScene
+{
+    /// <summary>The colour-depth slider runs over whole exponents of two: at most 2^v colours.</summary>
+    public const float DepthMin = 1, DepthMax = 6, DepthStart = 5;
+
+    private static readonly NodeStyle BoxStyle = Theme.PanelStyle with { Fill = Colour.FromRgb(0xEEF1F5) };
+
+    /// <summary>
+    /// The selection: a quiet box while nothing is chosen; then the most colours the depth allows, the
+    /// slider (new pictures only) and the start or continue button, which share one place.
+    /// </summary>
+    private static void Selection(SceneManagement c, UiNode parent, string suffix, TypeSizes type)
+    {
+        bool landscape = suffix.Length == 0;
+        var depthArea = landscape ? (0f, 0.5f, 1f, 1f) : (0f, 0f, 0.46f, 1f);
+        var captionArea = landscape ? (0f, 0.3f, 0.36f, 0.46f) : (0.5f, 0.76f, 1f, 1f);
+        var sliderArea = landscape ? (0.39f, 0.3f, 1f, 0.46f) : (0.53f, 0.55f, 0.97f, 0.74f);
+        var buttonArea = landscape ? (0.02f, 0.015f, 0.98f, 0.26f) : (0.52f, 0.04f, 1f, 0.48f);
+
+        var box = Theme.PanelNode(parent, "Selected_ColourDepthTextBox" + suffix, depthArea.Item1, depthArea.Item2, depthArea.Item3, depthArea.Item4, BoxStyle);
+        var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.02f, 0.02f, 0.98f, 0.98f, "",
+            new NodeStyle { FontSize = type.Button, Bold = true }, Theme.Ink);
+
+        var slider = Theme.SliderNode(parent, "Selected_ColourDepthSlider" + suffix, sliderArea.Item1, sliderArea.Item2, sliderArea.Item3, sliderArea.Item4,
+            DepthMin, DepthMax, DepthStart, wholeNumbers: true);
+        // The caption belongs to the slider, so it hides with it when a started picture keeps its depth.
+        float sw = sliderArea.Item3 - sliderArea.Item1, sh = sliderArea.Item4 - sliderArea.Item2;
+        var caption = Theme.Label(slider, "num_of_colors_text" + suffix,
+            (captionArea.Item1 - sliderArea.Item1) / sw, (captionArea.Item2 - sliderArea.Item2) / sh,
+            (captionArea.Item3 - sliderArea.Item1) / sw, (captionArea.Item4 - sliderArea.Item2) / sh,
+            "# OF COLORS", new NodeStyle { FontSize = type.Small, Bold = true }, Theme.MutedInk);
+
+        var (start, startLabel) = LabelledButton(parent, "StartBtn" + suffix, buttonArea.Item1, buttonArea.Item2, buttonArea.Item3, buttonArea.Item4,
+            "START", type.Heading, accent: true);
+        var (cont, continueLabel) = LabelledButton(parent, "ContinueBtn" + suffix, buttonArea.Item1, buttonArea.Item2, buttonArea.Item3, buttonArea.Item4,
+            "CONTINUE", type.Heading, accent: true);
+
+        // Drawn last, so while nothing is chosen it covers the whole selection area.
+        var none = Theme.PanelNode(parent, "Selected_NoneTextBox" + suffix, 0, 0, 1, 1, BoxStyle);
+        Theme.Label(none, "Selected_NoneHint" + suffix, 0.05f, 0.1f, 0.95f, 0.9f, "?",
+            new NodeStyle { FontSize = type.Heading * 2f, Bold = true }, Theme.PanelEdge);
+
+        if (landscape)
+        {
+            (c.Selected_NoneTextBox, c.Selected_ColourDepthTextBox, c.Selected_ColourDepthText) = (none, box, depthText);
+            (c.num_of_colors_text, c.Selected_ColourDepthSlider) = (caption, slider);
+            (c.StartBtn, c.startBtn, c.ContinueBtn, c.continueBtn) = (start, startLabel, cont, continueLabel);
+            slider.ValueChanged += _ => c.colors_slider_change_L();
+        }
+        else
+        {
+            (c.Selected_NoneTextBox_P, c.Selected_ColourDepthTextBox_P, c.Selected_ColourDepthText_P) = (none, box, depthText);
+            (c.num_of_colors_text_P, c.Selected_ColourDepthSlider_P) = (caption, slider);
+            (c.StartBtn_P, c.startBtn_P, c.ContinueBtn_P, c.continueBtn_P) = (start, startLabel, cont, continueLabel);
+            slider.ValueChanged += _ => c.colors_slider_change_P();
+        }
+    }
+}
