@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace CatalogueBuilder;
+
+/// <summary>One picture of the catalogue as the manifest describes it.</summary>
+/// <param name="List">Index of the list in the catalogue order.</param>
+/// <param name="Position">Index of the picture within its list.</param>
+/// <param name="Package">Debian package, "npm:" package, or "generated" for pictures drawn by this tool.</param>
+/// <param name="File">Path inside the package ("archive.rcc!/inner" for resource archives), or the generator's recipe.</param>
+/// <param name="Crop">"-", "trim", "x,y,w,h" in pixels, "f:x0,y0,x1,y1" as fractions, "tc:HUE" to recolour unit sprites, "flat:RRGGBB" to lay it on a ground, joined by "+".</param>
+/// <param name="Size">"native", "WxH" (cover, cropping the rest centred), or "fitN" / "fitWxH" (keep the aspect ratio).</param>
+/// <param name="Filter">"area", "nearest", "pixel" or "pixelK" (area, crisp alpha, K colours).</param>
+public sealed record ManifestRow(int List, int Position, string Package, string File, string Crop, string Size,
+    string Filter, string Licence, string Author)
+{
+    public const string Header = "list\tposition\tpackage\tfile\tcrop\tsize\tfilter\tlicence\tauthor";
+
+    public static List<ManifestRow> Load(string path)
+    {
+        var rows = new List<ManifestRow>();
+        int lineNumber = 0;
+        foreach (string line in System.IO.File.ReadLines(path))
+        {
+            lineNumber++;
+            if (line.Length == 0 || line.StartsWith('#') || line == Header)
+            {
+                continue;
+            }
+            string[] cells = line.Split('\t');
+            if (cells.Length != 9)
+            {
+                throw new InvalidDataException($"{path}:{lineNumber}: expected 9 columns, found {cells.Length}");
+            }
+            rows.Add(new ManifestRow(
+                int.Parse(cells[0], CultureInfo.InvariantCulture), int.Parse(cells[1], CultureInfo.InvariantCulture),
+                cells[2], cells[3], cells[4], cells[5], cells[6], cells[7], cells[8]));
+        }
+        return rows;
+    }
+}

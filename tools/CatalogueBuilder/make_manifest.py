@@ -1,0 +1,789 @@
+#!/usr/bin/env python3
+"""Writes manifest.tsv: which source picture fills each place of the catalogue.
+
+It scans the unpacked source packages in the builder's cache, sorts their pictures into pools by
+subject, reads each picture's licence and author from the package's machine-readable copyright file,
+and deals the pools out to the lists in catalogue order. Nothing is taken twice. The builder reads
+only the manifest, so the choices stay fixed even if this script changes later.
+
+usage: make_manifest.py [CACHE]    (default: $XDG_CACHE_HOME/quorvel-catalogue)
+"""
+import fnmatch
+import json
+import os
+import re
+import struct
+import sys
+import zlib
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+CACHE = sys.argv[1] if len(sys.argv) > 1 else os.path.join(
+    os.environ.get('XDG_CACHE_HOME') or os.path.expanduser('~/.cache'), 'quorvel-catalogue')
+ROOT = os.path.join(CACHE, 'root')
+
+GC = 'gcompris-qt-data'
+GC_RCC = 'usr/share/gcompris-qt/rcc/'
+WES = 'wesnoth-1.16-data'
+WES_IMG = 'usr/share/games/wesnoth/1.16/data/core/images/'
+ES = 'endless-sky-data'
+ES_IMG = 'usr/share/games/endless-sky/images/'
+TUX = 'tuxpaint-stamps-default'
+TUX_DIR = 'usr/share/tuxpaint/stamps/'
+CRAWL = 'crawl-tiles-data'
+CRAWL_DIR = 'usr/share/crawl/dat/tiles/'
+OCAL = 'openclipart-png'
+OCAL_DIR = 'usr/share/openclipart/png/'
+GOOGLE = 'npm:emoji-datasource-google'
+TWITTER = 'npm:emoji-datasource-twitter'
+
+
+# ---------------------------------------------------------------- licences
+
+def parse_dep5(path):
+    """Returns the stanzas of a machine-readable copyright file as (patterns, copyright, licence)."""
+    stanzas = []
+    text = open(path, encoding='utf-8', errors='replace').read()
+    for block in re.split(r'\n\s*\n', text):
+        fields, key = {}, None
+        for line in block.split('\n'):
+            m = re.match(r'^([A-Za-z-]+):\s*(.*)$', line)
+            if m:
+                key = m.group(1)
+                fields[key] = m.group(2)
+            elif key and line.startswith(' '):
+                fields[key] += '\n' + line.strip()
+        if 'Files' in fields:
+            stanzas.append((fields['Files'].split('\n') if '\n' in fields['Files'] else fields['Files'].split(),
+                            fields.get('Copyright', '').split('\n')[0].strip(),
+                            fields.get('License', '').split('\n')[0].strip()))
+    return stanzas
+
+
+def dep5_lookup(stanzas, path):
+    """The last matching stanza wins; extensions are ignored because some pictures were re-encoded."""
+    found = None
+    stem = os.path.splitext(path)[0]
+    for patterns, holder, licence in stanzas:
+        for pattern in patterns:
+            pattern = pattern.strip()
+            if not pattern:
+                continue
+            if fnmatch.fnmatchcase(path, pattern) or fnmatch.fnmatchcase(stem, os.path.splitext(pattern)[0]):
+                found = (holder, licence)
+    return found
+
+
+def copyright_file(package):
+    doc = package if package != CRAWL else 'crawl-common'
+    root = package if package != CRAWL else 'crawl-common'
+    return os.path.join(ROOT, root, 'usr/share/doc', doc, 'copyright')
+
+
+DEP5 = {}
+
+
+def licence_of(package, inner):
+    if package not in DEP5:
+        DEP5[package] = parse_dep5(copyright_file(package))
+    hit = dep5_lookup(DEP5[package], inner)
+    return hit if hit else ('', '')
+
+
+def clean_holder(holder):
+    holder = re.sub(r'<[^>]*>', '', holder)
+    holder = re.sub(r'\([^)]*@[^)]*\)', '', holder)
+    holder = re.sub(r'^(Copyright\s*)?(\(C\)\s*)?', '', holder, flags=re.I)
+    holder = re.sub(r'^[0-9, -]+', '', holder)
+    return re.sub(r'\s+', ' ', holder).strip(' ,.´') or 'unknown'
+
+
+# ---------------------------------------------------------------- sources
+
+def files_under(package, folder, exts=('.png', '.jpg', '.jpeg', '.webp')):
+    base = os.path.join(ROOT, package)
+    out = []
+    for dirpath, _, names in os.walk(os.path.join(base, folder)):
+        for name in names:
+            if name.lower().endswith(exts):
+                out.append(os.path.relpath(os.path.join(dirpath, name), base))
+    return sorted(out)
+
+
+def rcc_entries(archive):
+    b = open(os.path.join(ROOT, GC, GC_RCC, archive), 'rb').read()
+    _, _, tree, data, names = struct.unpack('>4sIIII', b[:20])
+
+    def name(off):
+        n = struct.unpack('>H', b[names + off:names + off + 2])[0]
+        return b[names + off + 6:names + off + 6 + 2 * n].decode('utf-16-be')
+    out = []
+
+    def walk(i, prefix):
+        o = tree + i * 22
+        noff, flags = struct.unpack('>IH', b[o:o + 6])
+        nm = name(noff) if i else ''
+        if flags & 2:
+            count, first = struct.unpack('>II', b[o + 6:o + 14])
+            for c in range(count):
+                walk(first + c, prefix + nm + '/')
+        else:
+            out.append(prefix + nm)
+    walk(0, '')
+    return sorted(out)
+
+
+def gc_file(archive, inner):
+    return GC_RCC + archive + '!' + inner
+
+
+def gc_licence(inner):
+    # The copyright file names the source tree: /gcompris/src/... is src/...
+    return licence_of(GC, inner.replace('/gcompris/', '', 1))
+
+
+def read_png_rgba(path):
+    """Just enough of a PNG reader for the 8-bit RGBA tile atlases."""
+    b = open(path, 'rb').read()
+    pos, idat, width, height = 8, b'', 0, 0
+    while pos < len(b):
+        length, kind = struct.unpack('>I4s', b[pos:pos + 8])
+        chunk = b[pos + 8:pos + 8 + length]
+        if kind == b'IHDR':
+            width, height, depth, colour = struct.unpack('>IIBB', chunk[:10])
+            assert depth == 8 and colour == 6, 'atlas must be 8-bit RGBA'
+        elif kind == b'IDAT':
+            idat += chunk
+        pos += 12 + length
+    raw = zlib.decompress(idat)
+    stride = width * 4
+    rows, prev = [], bytearray(stride)
+    for y in range(height):
+        f = raw[y * (stride + 1)]
+        line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for i in range(stride):
+            a = line[i - 4] if i >= 4 else 0
+            up = prev[i]
+            c = prev[i - 4] if i >= 4 else 0
+            if f == 1:
+                line[i] = (line[i] + a) & 255
+            elif f == 2:
+                line[i] = (line[i] + up) & 255
+            elif f == 3:
+                line[i] = (line[i] + (a + up) // 2) & 255
+            elif f == 4:
+                p = a + up - c
+                pa, pb, pc = abs(p - a), abs(p - up), abs(p - c)
+                line[i] = (line[i] + (a if pa <= pb and pa <= pc else up if pb <= pc else c)) & 255
+        rows.append(bytes(line))
+        prev = line
+    return width, height, rows
+
+
+def atlas_blobs(path, top, bottom, min_size=14, max_size=40):
+    """Bounding boxes of the separate sprites packed into a tile atlas, in reading order."""
+    width, height, rows = read_png_rgba(path)
+    seen = bytearray(width * height)
+    boxes = []
+    for y in range(top, min(bottom, height)):
+        for x in range(width):
+            if seen[y * width + x] or rows[y][x * 4 + 3] < 40:
+                continue
+            stack, x0, y0, x1, y1 = [(x, y)], x, y, x, y
+            seen[y * width + x] = 1
+            while stack:
+                cx, cy = stack.pop()
+                x0, y0, x1, y1 = min(x0, cx), min(y0, cy), max(x1, cx), max(y1, cy)
+                for nx, ny in ((cx + 1, cy), (cx - 1, cy), (cx, cy + 1), (cx, cy - 1)):
+                    if 0 <= nx < width and top <= ny < min(bottom, height) and not seen[ny * width + nx] \
+                            and rows[ny][nx * 4 + 3] >= 40:
+                        seen[ny * width + nx] = 1
+                        stack.append((nx, ny))
+            w, h = x1 - x0 + 1, y1 - y0 + 1
+            if min_size <= max(w, h) <= max_size and min(w, h) >= 8:
+                boxes.append((x0, y0, w, h))
+    boxes.sort(key=lambda r: (r[1] // 32, r[0]))
+    unique, seen_sprites = [], set()
+    for x0, y0, w, h in boxes:
+        sprite = b''.join(rows[y][x0 * 4:(x0 + w) * 4] for y in range(y0, y0 + h))
+        if sprite not in seen_sprites:
+            seen_sprites.add(sprite)
+            unique.append((x0, y0, w, h))
+    return unique
+
+
+# ---------------------------------------------------------------- pools
+
+class Pick:
+    def __init__(self, package, file, licence, author, crop='-', kind='photo'):
+        self.package, self.file, self.licence, self.author, self.crop, self.kind = \
+            package, file, licence, author, crop, kind
+
+    @property
+    def key(self):
+        return (self.package, self.file, self.crop)
+
+
+USED = set()
+
+
+class Pool:
+    def __init__(self, name, picks):
+        self.name = name
+        self.picks = [p for p in picks if p.licence]
+
+    def take(self):
+        while self.picks:
+            p = self.picks.pop(0)
+            if p.key not in USED:
+                USED.add(p.key)
+                return p
+        raise SystemExit('pool ran out: ' + self.name)
+
+    def __len__(self):
+        return len([p for p in self.picks if p.key not in USED])
+
+
+def deb_pick(package, path, crop='-', kind='photo', licence=None, author=None):
+    holder, lic = licence_of(package, path_for_licence(package, path))
+    return Pick(package, path, licence or normal_licence(lic), author or clean_holder(holder), crop, kind)
+
+
+def path_for_licence(package, path):
+    prefixes = {WES: 'usr/share/games/wesnoth/1.16/', ES: 'usr/share/games/endless-sky/',
+                TUX: 'usr/share/tuxpaint/stamps/', 'mate-backgrounds': 'usr/share/backgrounds/mate/',
+                'lomiri-wallpapers-20.04': 'usr/share/backgrounds/'}
+    p = prefixes.get(package)
+    if p and path.startswith(p):
+        rest = path[len(p):]
+        return '20.04/' + rest if package == 'lomiri-wallpapers-20.04' else rest
+    return path
+
+
+ALLOWED = {'public-domain': 'public domain', 'CC0-1.0': 'CC0-1.0', 'GPL-2': 'GPL-2.0-only',
+           'GPL-2+': 'GPL-2.0-or-later', 'GPL-3': 'GPL-3.0-only', 'GPL-3+': 'GPL-3.0-or-later',
+           'CC-BY-SA-4.0': 'CC-BY-SA-4.0', 'CC-BY-SA-3.0': 'CC-BY-SA-3.0', 'CC-BY-4.0': 'CC-BY-4.0',
+           'CC-BY-3.0': 'CC-BY-3.0', 'CC-BY-SA-2.0': 'CC-BY-SA-2.0', 'CC-BY-SA-2.5': 'CC-BY-SA-2.5',
+           'CC-BY-2.0': 'CC-BY-2.0', 'CC-BY-1.0': 'CC-BY-1.0'}
+
+
+def normal_licence(lic):
+    # GFDL pictures and anything unknown are left out: the pool drops picks without a licence.
+    return ALLOWED.get(lic.strip(), '')
+
+
+def gc_pick(archive, inner, crop='-', kind='photo'):
+    holder, lic = gc_licence(inner)
+    return Pick(GC, gc_file(archive, inner), normal_licence(lic), clean_holder(holder) if holder else 'GCompris contributors',
+                crop, kind)
+
+
+def stem(path):
+    return os.path.splitext(os.path.basename(path.split('!')[-1]))[0]
+
+
+def gc_pool(name, archive, folder, keep=None, skip=()):
+    picks = []
+    for inner in rcc_entries(archive):
+        if not inner.startswith(folder) or not inner.endswith(('.webp', '.jpg', '.png')):
+            continue
+        s = stem(inner)
+        if (keep and s not in keep) or s in skip:
+            continue
+        picks.append(gc_pick(archive, inner))
+    if keep:
+        order = {k: i for i, k in enumerate(keep)}
+        picks.sort(key=lambda p: order[stem(p.file)])
+    return Pool(name, picks)
+
+
+TUX_ALL = files_under(TUX, TUX_DIR)
+# Drawn stamps among the photographs, and glassware that is nearly invisible once cut out.
+TUX_NOT_PHOTOS = ('mammals/hedgehog', 'clothes/button', 'blue_fedora', 'feathered_hat', 'green_fedora', 'propeller_hat',
+                  'sombrero', 'clothes/t_', 'food/pizza', 'arttools/highlighter', 'dishes/glass', 'medical/tooth',
+                  'body_parts/eye', 'lightningbolt', 'household/cylinder', 'walnut_shelled',
+                  'christmas/lamp', 'newyears/fireworks', 'rugby_goal_posts')
+
+
+def tux_pool(name, folders, skip=()):
+    picks = []
+    for folder in folders:
+        for f in [f for f in TUX_ALL if f.startswith(TUX_DIR + folder)]:
+            if 'cartoon' in f or '/toys/' in f or any(s in f for s in skip + TUX_NOT_PHOTOS):
+                continue
+            picks.append(deb_pick(TUX, f, 'trim'))
+    return Pool(name, picks)
+
+
+def interleave(*pools):
+    """Mixes sources so each list gets some of each."""
+    picks, lists = [], [list(p.picks) for p in pools]
+    while any(lists):
+        for l in lists:
+            if l:
+                picks.append(l.pop(0))
+    return picks
+
+
+# Endless Sky landscapes, by the subject in their file names.
+LAND = files_under(ES, ES_IMG + 'land')
+
+
+def land(prefixes):
+    return [deb_pick(ES, f) for f in LAND if re.match('(' + '|'.join(prefixes) + r')[0-9-]', os.path.basename(f))]
+
+
+LANDSCAPES = Pool('landscapes', interleave(
+    Pool('a', land(['mountain', 'valley', 'canyon', 'hills'])), Pool('b', land(['beach', 'sea', 'water', 'fog'])),
+    Pool('c', land(['forest', 'snow', 'sky', 'desert', 'dune', 'badlands', 'lava']))))
+FIELDS = Pool('fields', land(['fields']))
+CITIES_ES = Pool('cities', land(['city']))
+NATURE_MISC = Pool('nature', land(['dmottl', 'mfield', 'bwerner', 'myrabella']))
+
+TUX_ANIMALS = tux_pool('tux animals', ['animals'])
+TUX_FLOWERS = tux_pool('tux flowers', ['plants', 'seasonal/easter/daffodil'])
+TUX_FOOD = tux_pool('tux food', ['food'])
+TUX_OBJECTS = Pool('tux objects', interleave(
+    tux_pool('o1', ['household', 'hobbies', 'medical']),
+    tux_pool('o2', ['clothes', 'sports', 'vehicles', 'town/monuments', 'town/uk_post_box', 'town/usps_mailbox']),
+    tux_pool('o3', ['space/moon', 'space/planets', 'space/apollo', 'space/voyager', 'seasonal/newyears', 'seasonal/hanukkah', 'seasonal/halloween/jackolantern',
+                    'seasonal/candle', 'naturalforces', 'military/vehicles'])))
+TUX_XMAS = tux_pool('tux xmas', ['seasonal/christmas'])
+TUX_PEOPLE = tux_pool('tux people', ['people/fireman', 'military/paratrooper', 'military/fireman', 'space/spacewalk'])
+
+ERASE_SKIP = ()
+GC_ANIMALS = Pool('gc animals', interleave(
+    gc_pool('erase', 'erase.rcc', '/gcompris/src/activities/erase/resource/'),
+    gc_pool('world', 'explore_world_animals.rcc', '/gcompris/src/activities/explore_world_animals/resource/animals/'),
+    gc_pool('farm', 'explore_farm_animals.rcc', '/gcompris/src/activities/explore_farm_animals/resource/animals/'),
+    gc_pool('lang', 'lang.rcc', '/gcompris/src/activities/lang/resource/words_sample/', keep=[
+        'bear', 'bee', 'beetle', 'bird', 'bull', 'butterfly', 'camel', 'cat', 'chicken', 'cow', 'dog', 'dolphin',
+        'duck', 'fish', 'fox', 'frog', 'giraffe', 'gorilla', 'hedgehog', 'hippopotamus', 'horse', 'kangaroo',
+        'lizard', 'mouse', 'owl', 'panda', 'pig', 'rabbit', 'rhinoceros', 'shark', 'sheep', 'snail', 'snake',
+        'spider', 'turkey', 'turtle', 'whale', 'wolf', 'animal', 'bug', 'reptile', 'flies', 'mosquito']),
+    gc_pool('fish', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/fishes/'),
+    gc_pool('click', 'clickgame.rcc', '/gcompris/src/activities/clickgame/resource/',
+            skip=('sea1', 'sea2', 'sea3', 'sea4', 'sea5', 'sea6', 'teeth'))))
+GC_PEOPLE = gc_pool('gc people', 'lang.rcc', '/gcompris/src/activities/lang/resource/words_sample/', keep=[
+    'boy', 'girl', 'man', 'woman', 'family', 'mother', 'dad', 'child', 'grandmother', 'friend', 'brother',
+    'sister', 'son', 'face'])
+GC_FRUIT = gc_pool('gc fruit', 'lang.rcc', '/gcompris/src/activities/lang/resource/words_sample/', keep=[
+    'apple', 'apricot', 'coconut', 'kiwi', 'lemon', 'melon', 'orange', 'peach', 'pear', 'plum', 'raspberry',
+    'strawberry', 'fruit'])
+GC_THINGS = Pool('gc things', interleave(
+    gc_pool('others', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/others/'),
+    gc_pool('tools', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/tools/')))
+GC_RENEWABLE = gc_pool('renewable', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/renewable/')
+DETAILS_PHOTOS = ['Chenonceau', 'EgeskovSlotSpejling', 'EilanDonanCastle', 'FanoeWindmill', 'GizahPyramids',
+                  'Louvre_2007_02_24_c', 'NDP', 'Nagoya', 'Neuschwanstein', 'OperaSidney', 'TajMahal', 'TourEiffel',
+                  'TowerBridgeLondon']
+GC_MONUMENTS = Pool('monuments', interleave(
+    gc_pool('details', 'details.rcc', '/gcompris/src/activities/details/resource/image/',
+            keep=[k + '_background' for k in DETAILS_PHOTOS]),
+    gc_pool('explore', 'explore_monuments.rcc', '/gcompris/src/activities/explore_monuments/resource/'),
+    gc_pool('cat', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/monuments/')))
+
+SKIMAGE = 'python3-skimage'
+SK_DIR = 'usr/lib/python3/dist-packages/skimage/data/'
+
+
+def sk(name, crop='-'):
+    return Pick(SKIMAGE, SK_DIR + name, 'CC0-1.0', 'scikit-image contributors', crop)
+
+
+PEOPLE = Pool('people', interleave(TUX_PEOPLE, Pool('sk', [sk('astronaut.png'), sk('camera.png')]), GC_PEOPLE))
+
+
+MATE = 'mate-backgrounds'
+
+
+def mate(path):
+    # Some of these wallpapers are partly transparent, meant to lie over a desktop colour.
+    return deb_pick(MATE, 'usr/share/backgrounds/mate/' + path, 'flat:1E2A44')
+
+
+LOMIRI = 'lomiri-wallpapers-20.04'
+
+
+def lomiri(name):
+    return deb_pick(LOMIRI, 'usr/share/backgrounds/' + name)
+
+
+# Paintings: jigsaw boards put back together, and the whole pictures of other activities.
+def board(n, crop='-'):
+    inner = f'/gcompris/src/activities/paintings/resource/board/board{n}_0.qml'
+    return Pick('generated', f'puzzle:{GC}:{gc_file("paintings.rcc", inner)}:702:515', 'GPL-3.0-or-later',
+                'GCompris contributors (public-domain painting)', crop, 'painting')
+
+
+def gc_painting(archive, inner, crop='-'):
+    return Pick(GC, gc_file(archive, inner), 'GPL-3.0-or-later', 'GCompris contributors (public-domain painting)',
+                crop, 'painting')
+
+
+DETAILS = '/gcompris/src/activities/details/resource/image/'
+BABY = '/gcompris/src/activities/babyshapes/resource/image/'
+
+WES_PORTRAITS = Pool('wes portraits', [deb_pick(WES, f, 'trim', 'painting', 'GPL-2.0-or-later', 'The Battle for Wesnoth artists')
+                                       for race in ['humans', 'elves', 'dwarves', 'merfolk']
+                                       for f in files_under(WES, WES_IMG + 'portraits/' + race)])
+WES_STORY = Pool('wes story', [deb_pick(WES, f, '-', 'painting', 'GPL-2.0-or-later', 'The Battle for Wesnoth artists')
+                               for f in files_under(WES, WES_IMG + 'story')])
+WES_ATTACKS = Pool('wes attacks', [deb_pick(WES, f, '-', 'painting', 'GPL-2.0-or-later', 'The Battle for Wesnoth artists')
+                                   for f in files_under(WES, WES_IMG + 'attacks')
+                                   if not re.search(r'(blank|claws|fangs|touch|curse|gaze|wail|lightbeam|missile|'
+                                                    r'breath|blast|ball|lightning|faerie|entangle|ink|web|thorns|'
+                                                    r'waterspray|mud|frenzy|slam|crush|tail|sting|pincers|tentacle|'
+                                                    r'tusk|beak|hoof|foot|fist|scarab|ram)', f)])
+ANIMATION = re.compile(r'-(attack|defend|die|melee|ranged|idle|moving|death|magic|flying|leading|healing|se|ne|n|s|'
+                       r'bob|fly|breath|swoop|stone|cast|shoot|slash|stab|staff|thrust|lunge|kick|punch|bite|heal|'
+                       r'charge|lead|blade|fire|ice|dead|water|sword|spear|bow|axe|club|dagger|fist|whip|web)'
+                       r'|[0-9]$')
+
+
+TEAM_HUES = [0, 215, 120, 45, 275, 190, 25]
+
+
+def wes_units(folders):
+    picks = []
+    for folder in folders:
+        for f in files_under(WES, WES_IMG + 'units/' + folder, ('.png',)):
+            if not ANIMATION.search(stem(f)) and 'halo' not in f:
+                hue = TEAM_HUES[zlib.crc32(f.encode()) % len(TEAM_HUES)]
+                picks.append(deb_pick(WES, f, f'tc:{hue}+trim', 'pixelart', 'GPL-2.0-or-later',
+                                      'The Battle for Wesnoth artists'))
+    return picks
+
+
+WES_PEOPLE = Pool('wes people', interleave(*[Pool(f, wes_units([f])) for f in [
+    'human-loyalists', 'elves-wood', 'dwarves', 'human-magi', 'orcs', 'human-outlaws', 'merfolk', 'undead',
+    'goblins', 'human-peasants', 'dunefolk', 'nagas', 'saurians', 'trolls', 'ogres', 'undead-necromancers',
+    'undead-skeletal', 'woses']]))
+WES_BEASTS = Pool('wes beasts', interleave(Pool('m', wes_units(['monsters'])), Pool('d', wes_units(['drakes']))))
+WES_ITEMS = Pool('wes items', [deb_pick(WES, f, 'trim', 'pixelart', 'GPL-2.0-or-later', 'The Battle for Wesnoth artists')
+                               for f in files_under(WES, WES_IMG + 'items', ('.png',))
+                               if not re.search(r'(brazier-lit|gohere|ornate|dummy)', f)])
+
+CRAWL_ITEMS = Pool('crawl items', [
+    Pick(CRAWL, CRAWL_DIR + 'main.png', 'CC0-1.0', 'Dungeon Crawl Stone Soup tile artists', '%d,%d,%d,%d' % b, 'pixelart')
+    for b in atlas_blobs(os.path.join(ROOT, CRAWL, CRAWL_DIR, 'main.png'), 0, 680, 16, 34)])
+CRAWL_FEATURES = Pool('crawl features', [
+    Pick(CRAWL, CRAWL_DIR + 'feat.png', 'CC0-1.0', 'Dungeon Crawl Stone Soup tile artists', '%d,%d,%d,%d' % b, 'pixelart')
+    for b in atlas_blobs(os.path.join(ROOT, CRAWL, CRAWL_DIR, 'feat.png'), 0, 412, 20, 34)])
+
+SHIPS = Pool('ships', [deb_pick(ES, f, 'trim', 'pixelart') for f in files_under(ES, ES_IMG + 'ship', ('.png',))
+                       if not re.search(r'[-=+~^][0-9]+\.png$|[0-9]\.png$', f)])
+PLANETS = Pool('planets', [deb_pick(ES, f, 'f:0.25,0.25,0.75,0.75') for f in files_under(ES, ES_IMG + 'planet')
+                           if not re.search(r'-b\.|cloud|ring|station|dyson|wormhole', f)])
+
+def unique_files(files):
+    """The clip-art collection files some pictures under several subjects; keep one copy."""
+    seen, out = set(), []
+    for f in files:
+        if os.path.basename(f) not in seen:
+            seen.add(os.path.basename(f))
+            out.append(f)
+    return out
+
+
+OCAL_PATTERNS = Pool('patterns', [Pick(OCAL, f, 'public domain', 'Open Clip Art Library contributors', 'flat:FFFFFF', 'painting')
+                                  for f in unique_files(files_under(OCAL, OCAL_DIR + 'special/patterns', ('.png',)))
+                                  if 'dots-square-grid' not in f])
+OCAL_ANIMALS = Pool('ocal animals', [Pick(OCAL, f, 'public domain', 'Open Clip Art Library contributors', 'trim+flat:FFFFFF', 'painting')
+                                     for f in unique_files(files_under(OCAL, OCAL_DIR + 'animals', ('.png',)))
+                                     if 'dead' not in f])
+
+# Emoji, by category.
+EMOJI = json.load(open(os.path.join(CACHE, 'npm/node_modules/emoji-datasource-google/emoji.json')))
+EMOJI.sort(key=lambda e: e.get('sort_order', 0))
+
+
+def emoji_pool(name, package, subcategories, skip=()):
+    flag = 'has_img_google' if package == GOOGLE else 'has_img_twitter'
+    folder = 'google' if package == GOOGLE else 'twitter'
+    licence = 'Apache-2.0' if package == GOOGLE else 'CC-BY-4.0'
+    author = 'Google (Noto Emoji)' if package == GOOGLE else 'Twitter, Inc and other contributors (Twemoji)'
+    picks = []
+    for e in EMOJI:
+        if e['subcategory'] in subcategories and e.get(flag) and e['short_name'] not in skip:
+            picks.append(Pick(package, f'img/{folder}/64/{e["image"]}', licence, author, 'trim', 'pixelart'))
+    return Pool(name, picks)
+
+
+# ---------------------------------------------------------------- lists
+
+ROWS = []
+LISTS = [l.split('\t') for l in open(os.path.join(HERE, 'lists.tsv')).read().strip().split('\n')]
+
+
+def put(list_index, pick, size, flt):
+    ROWS.append((list_index, sum(1 for r in ROWS if r[0] == list_index), pick, size, flt))
+
+
+def fill(list_index, pool, size, flt='area', count=None):
+    for _ in range(count if count is not None else int(LISTS[list_index][2])):
+        put(list_index, pool.take(), size, flt)
+
+
+def by_topic(list_index, pattern, pools, size, flt):
+    for ch in pattern.replace(' ', ''):
+        pool, s, f = pools[ch]
+        put(list_index, pool.take(), s or size, f or flt)
+
+
+PHOTO = 'area'
+SPRITE = 'area'
+
+# 0 real: a mixed bag of photographs with a few paintings.
+REAL = {'photo object': TUX_OBJECTS, 'painting object': None, 'photo animal': TUX_ANIMALS}
+real_tags = ['po', 'no', 'no', 'po', 'po', 'pa', 'pA', 'no', 'no', 'nP', 'po', 'po', 'po', 'po', 'pA', 'po', 'po',
+             'po', 'na', 'po', 'pa', 'nP', 'po', 'pP', 'po', 'po', 'pA', 'po', 'po', 'po', 'po', 'no', 'po', 'pA', 'po']
+REAL_PAINT = [board(9), board(16, 'f:0.05,0.05,0.95,0.95'), gc_painting('babyshapes.rcc', BABY + 'Bosschaert_04_background.webp'),
+              gc_painting('details.rcc', DETAILS + 'Van_Gogh_The_Night_Cafe_background.webp'),
+              board(6, 'f:0.0,0.3,0.5,1.0'), board(12, 'f:0.4,0.0,1.0,0.6')]
+REAL_PAINT_POOL = Pool('real paint', REAL_PAINT)
+for tag in real_tags:
+    if tag == 'po':
+        put(0, TUX_OBJECTS.take(), 'fit96', PHOTO)
+    elif tag == 'pA':
+        put(0, TUX_ANIMALS.take(), 'fit96', PHOTO)
+    elif tag == 'pP':
+        put(0, PEOPLE.take(), 'fit96', PHOTO)
+    elif tag == 'pa':
+        put(0, Pool('x', [sk('coffee.png') if not any(r[2].file.endswith('coffee.png') for r in ROWS) else mate('abstract/Flow.png')]).take(),
+            '96x64', PHOTO)
+    elif tag == 'no':
+        put(0, REAL_PAINT_POOL.take(), 'fit96', PHOTO)
+    elif tag == 'na':
+        put(0, board(19), 'fit96', PHOTO)
+    elif tag == 'nP':
+        put(0, Pool('x', [board(14)] if not any('board14_' in r[2].file for r in ROWS) else [board(21)]).take(), 'fit96', PHOTO)
+
+# 1 pixel: pixel people and objects, mostly fantasy figures.
+PIX_FOOD = emoji_pool('food', TWITTER, ['food-fruit', 'food-vegetable', 'food-prepared'])
+PIX_PEOPLE_N = emoji_pool('people', TWITTER, ['person', 'person-role'])
+for y in range(67):
+    if y in (3, 9, 13):
+        put(1, PIX_PEOPLE_N.take(), 'fit32', 'pixel')
+    elif y in (4, 37):
+        put(1, CRAWL_ITEMS.take(), 'native', 'nearest')
+    elif y == 35:
+        put(1, WES_BEASTS.take(), 'fit36', 'pixel')
+    elif y < 14:
+        put(1, PIX_FOOD.take(), 'fit32', 'pixel')
+    else:
+        put(1, WES_PEOPLE.take(), 'fit36', 'pixel')
+
+# 2 fantasy: dungeon objects and two beasts.
+for y in range(18):
+    if y in (2, 8):
+        put(2, WES_BEASTS.take(), 'fit48', 'pixel')
+    elif y == 9:
+        put(2, PIX_FOOD.take(), 'fit32', 'pixel')
+    elif y == 17:
+        put(2, WES_PEOPLE.take(), 'fit48', 'pixel')
+    else:
+        put(2, CRAWL_ITEMS.take(), 'native', 'nearest')
+
+# 3 stamps: a stamp photograph of a person, then drawn stamps.
+put(3, PEOPLE.take(), 'fit80', PHOTO)
+TUX_DRAWN = Pool('tux drawn', [deb_pick(TUX, f, 'trim', 'painting') for f in files_under(TUX, TUX_DIR) if 'cartoon' in f])
+for y in range(1, 8):
+    put(3, TUX_DRAWN.take(), 'fit80', PHOTO)
+
+# 4 finext
+put(4, WES_PORTRAITS.take(), '80x80', PHOTO)
+put(4, TUX_OBJECTS.take(), 'fit80', PHOTO)
+put(4, WES_ITEMS.take(), 'native', 'nearest')
+put(4, WES_ITEMS.take(), 'native', 'nearest')
+put(4, PIX_FOOD.take(), 'fit40', 'pixel')
+
+PIXEL_POOLS = {'P': (WES_PEOPLE, None, None), 'A': (WES_BEASTS, None, None), 'O': (CRAWL_ITEMS, 'native', 'nearest')}
+by_topic(5, 'OPPAOOOOPP OAPPAOOOOO OOPPPOOOPP OPPOO', PIXEL_POOLS, 'fit48', 'pixel')
+TILE_POOLS = {'P': (WES_PEOPLE, None, None), 'A': (WES_BEASTS, None, None),
+              'O': (Pool('tiles', interleave(CRAWL_FEATURES, CRAWL_ITEMS)), 'native', 'nearest')}
+by_topic(6, 'AAOOOOOOOO OPOOOOAAOO AOAPPOAPAP PPPPOPOOPP POAPPPAOPP PPPPOOPPOO OOOOPAOPOO APOOPOAPOA AOOOOOAPOO PP',
+         TILE_POOLS, 'fit32', 'pixel')
+MIXED_POOLS = {'P': (WES_PEOPLE, None, None), 'A': (WES_BEASTS, None, None), 'O': (WES_ITEMS, 'native', 'nearest')}
+by_topic(7, 'OOAOPAAPPO APAAPPPAAA PPOOOPAPOO OOAAPPPPPP OAAOOPAAAP PAO', MIXED_POOLS, 'fit40', 'pixel')
+
+# 8 photo: mostly animals.
+P8 = {'A': (TUX_ANIMALS, None, None), 'O': (TUX_OBJECTS, None, None), 'P': (PEOPLE, None, None)}
+by_topic(8, 'AAAAAAOAAA AAAAAAAAAA AAPAAAAAAA AAAAAOOOAP AAOAAOPAOA POOOAOP', P8, 'fit100', PHOTO)
+
+fill(9, TUX_FOOD, 'fit80')
+
+# 10 abstract: stylised animals and two textures.
+put(10, OCAL_ANIMALS.take(), 'fit96', PHOTO)
+put(10, OCAL_ANIMALS.take(), 'fit96', PHOTO)
+put(10, sk('brick.png'), '96x96', PHOTO)
+put(10, sk('gravel.png'), '96x96', PHOTO)
+put(10, OCAL_ANIMALS.take(), 'fit96', PHOTO)
+
+# 11 1801 medium
+put(11, TUX_ANIMALS.take(), 'fit72', PHOTO)
+put(11, TUX_ANIMALS.take(), 'f:0.2,0.1,0.8,0.7', PHOTO) if False else put(11, GC_ANIMALS.take(), '72x72', PHOTO)
+put(11, TUX_ANIMALS.take(), 'fit72', PHOTO)
+put(11, PIX_FOOD.take(), 'fit48', 'pixel')
+put(11, TUX_OBJECTS.take(), 'fit72', PHOTO)
+put(11, TUX_OBJECTS.take(), 'fit72', PHOTO)
+put(11, PIX_FOOD.take(), 'fit48', 'pixel')
+
+P12 = {'P': (WES_PEOPLE, None, None), 'A': (WES_BEASTS, None, None), 'O': (CRAWL_ITEMS, 'native', 'nearest')}
+by_topic(12, 'OPOAPOPOPP OOOPPOOOOP OOOOP', P12, 'fit36', 'pixel')
+
+fill(13, WES_PORTRAITS, '96x96')
+fill(14, SHIPS, 'fit56', 'pixel24')
+
+# 15 classic portraits: portraits of old paintings, and single figures cut out of group paintings.
+CLASSIC_PORTRAITS = Pool('classic portraits', [
+    board(14), board(2), board(3), board(4), board(5), board(13), board(15), board(18), board(21),
+    gc_painting('details.rcc', DETAILS + 'PortraitOfPereTanguy_background.webp'),
+    gc_painting('details.rcc', DETAILS + 'VincentVanGogh0012_background.webp'),
+    gc_painting('details.rcc', DETAILS + 'VincentVanGogh0013_background.webp'),
+    gc_painting('details.rcc', DETAILS + 'VincentVanGogh0019_background.webp'),
+    gc_painting('babyshapes.rcc', BABY + 'Paul_Gauguin_006_background.webp'),
+    gc_painting('babyshapes.rcc', BABY + 'lady_unicorn_background.webp'),
+    gc_painting('babyshapes.rcc', BABY + 'Pieter_Bruegel_background.webp', 'f:0.0,0.2,0.5,0.9'),
+    gc_painting('babyshapes.rcc', BABY + 'Pieter_Bruegel_background.webp', 'f:0.5,0.2,1.0,0.9'),
+    board(1, 'f:0.0,0.0,0.35,0.5'), board(1, 'f:0.35,0.0,0.7,0.5'), board(1, 'f:0.65,0.0,1.0,0.5'),
+    board(1, 'f:0.0,0.5,0.35,1.0'), board(1, 'f:0.35,0.5,0.7,1.0'), board(1, 'f:0.65,0.5,1.0,1.0'),
+    board(18, 'f:0.0,0.0,0.55,0.6'), board(18, 'f:0.45,0.0,1.0,0.6'),
+    board(21, 'f:0.0,0.0,0.5,0.6'), board(21, 'f:0.5,0.0,1.0,0.6'),
+    board(15, 'f:0.0,0.3,0.4,0.9'), board(15, 'f:0.6,0.3,1.0,0.9'), board(15, 'f:0.3,0.0,0.7,0.5'),
+    board(4, 'f:0.0,0.0,0.6,0.5'), board(4, 'f:0.4,0.4,1.0,1.0'),
+])
+fill(15, CLASSIC_PORTRAITS, '72x96')
+
+fill(16, GC_THINGS, 'fit96')
+P17 = {'A': (TUX_ANIMALS, None, None), 'O': (TUX_FLOWERS, None, None)}
+by_topic(17, 'AAAAAAAAOO OAAAAAAAAA AA', {'A': (TUX_ANIMALS, None, None), 'O': (TUX_FOOD, None, None)}, 'fit88', PHOTO)
+
+fill(18, emoji_pool('fruit', GOOGLE, ['food-fruit']), 'fit32', 'pixel16')
+fill(19, emoji_pool('fantasy people', TWITTER, ['person-fantasy']), 'fit32', 'pixel16')
+fill(20, CRAWL_ITEMS, 'native', 'nearest')
+fill(21, WES_ITEMS, 'native', 'nearest')
+
+fill(22, LANDSCAPES, '120x80')
+fill(23, Pool('animals', interleave(TUX_ANIMALS, GC_ANIMALS)), 'fit80')
+
+# 24 abstracts: textures, wallpapers, painted patterns and planet surfaces.
+ABSTRACTS = Pool('abstracts', interleave(
+    Pool('w', [mate('abstract/Silk.png'), mate('abstract/Waves.png'), mate('abstract/Spring.png'),
+               mate('abstract/Gulp.png'), mate('abstract/Arc-Colors-Transparent-Wallpaper.png'),
+               mate('desktop/Stripes.png'), mate('desktop/Float-into-MATE.png'), mate('desktop/MATE-Stripes-Light.png'),
+               mate('desktop/Ubuntu-Mate-Warm-no-logo.png'), mate('desktop/Ubuntu-Mate-Cold-no-logo.png'),
+               lomiri('Infinite-Sea_by_Aury88.jpg'), lomiri('Painting-Colors_by__herobrine7gamer.jpg'),
+               lomiri('Kleiber_by_Lukas_Baubkus.jpg'), lomiri('Fossa_by_Jasper_Roks.jpg'),
+               sk('grass.png'), sk('rough-wall.png') if False else sk('hubble_deep_field.jpg'), sk('ihc.png'),
+               sk('retina.jpg'), sk('coins.png'), sk('moon.png')]),
+    PLANETS))
+fill(24, ABSTRACTS, '88x88')
+fill(25, Pool('naturals', interleave(LANDSCAPES, NATURE_MISC, TUX_FOOD, GC_RENEWABLE, Pool('m', [
+    mate('nature/Aqua.jpg'), mate('nature/Blinds.jpg'), mate('nature/Dune.jpg'), mate('nature/RainDrops.jpg'),
+    mate('nature/Storm.jpg'), mate('nature/TwoWings.jpg'), mate('nature/Wood.jpg'), sk('chelsea.png')]))), '96x64')
+fill(26, LANDSCAPES, '96x64')
+fill(27, LANDSCAPES, '108x72')
+fill(28, TUX_XMAS, 'fit80')
+fill(29, GC_ANIMALS, '96x72')
+CITIES = Pool('cities', interleave(CITIES_ES, GC_MONUMENTS))
+fill(30, CITIES, '96x64')
+FLOWERS = Pool('flowers', interleave(TUX_FLOWERS, Pool('m', [mate('nature/FreshFlower.jpg'), mate('nature/YellowFlower.jpg'),
+                                                              mate('nature/Garden.jpg'), mate('nature/LadyBird.jpg'),
+                                                              mate('nature/GreenMeadow.jpg')]), FIELDS,
+                                     Pool('z', [deb_pick(MATE, 'usr/share/backgrounds/mate/nature/' + n, 'f:0.3,0.2,0.7,0.8')
+                                                for n in ['FreshFlower.jpg', 'YellowFlower.jpg', 'Garden.jpg', 'LadyBird.jpg']])))
+fill(31, FLOWERS, 'fit72')
+fill(32, LANDSCAPES, '96x64')
+fill(33, Pool('objects', interleave(TUX_OBJECTS, GC_THINGS)), 'fit88')
+
+OLD_PAINTINGS = Pool('old paintings', [
+    board(7), board(6), board(8), board(9), board(10), board(11), board(12), board(16), board(17), board(20),
+    board(22), gc_painting('details.rcc', DETAILS + 'Gogh4_background.webp'),
+    gc_painting('details.rcc', DETAILS + 'VincentVanGoghBridge_background.webp'),
+    gc_painting('details.rcc', DETAILS + 'Eglise_dAuvers-sur-Oise_background.webp'),
+    gc_painting('babyshapes.rcc', BABY + 'Van_Gogh_0011_background.webp'),
+    gc_painting('details.rcc', DETAILS + 'Van_Gogh_The_Night_Cafe_background.webp'),
+    gc_painting('babyshapes.rcc', BABY + 'Bosschaert_04_background.webp'),
+    board(19), board(7, 'f:0.5,0.0,1.0,0.7'), board(17, 'f:0.0,0.0,0.5,0.6'), board(10, 'f:0.0,0.0,0.6,0.6'),
+    board(11, 'f:0.2,0.0,0.8,0.6'), board(12, 'f:0.0,0.2,0.6,0.8'),
+    board(22, 'f:0.0,0.0,0.6,0.6'), board(16, 'f:0.2,0.1,0.9,0.8'), board(6, 'f:0.4,0.0,1.0,0.6'),
+])
+fill(34, OLD_PAINTINGS, 'fit96')
+fill(35, LANDSCAPES, '120x80')
+fill(36, Pool('objects', interleave(TUX_OBJECTS, GC_THINGS)), 'fit72')
+# 37 people: photographs with two painted portraits at 3 and 4.
+for y in range(10):
+    if y in (3, 4):
+        put(37, WES_PORTRAITS.take(), '80x80', PHOTO)
+    else:
+        put(37, GC_PEOPLE.take(), 'fit88', PHOTO)
+fill(38, OLD_PAINTINGS, 'fit110')
+fill(39, Pool('painted landscapes', interleave(WES_STORY, Pool('x', [board(20, 'f:0,0,0.6,1'), board(8, 'f:0,0.3,1,1')]))),
+     '108x72')
+fill(40, WES_ATTACKS, 'native')
+fill(41, ABSTRACTS, '64x64')
+fill(42, CITIES, '120x80')
+fill(43, Pool('animals', interleave(GC_ANIMALS, TUX_ANIMALS)), 'fit72')
+fill(44, LANDSCAPES, '96x64')
+fill(45, FLOWERS, 'fit64')
+fill(46, Pool('objects', interleave(TUX_OBJECTS, GC_RENEWABLE)), 'fit80')
+fill(47, OCAL_PATTERNS, '64x64')
+fill(48, OCAL_PATTERNS, '80x80')
+fill(49, OCAL_PATTERNS, '96x96')
+fill(50, Pool('animals', interleave(GC_ANIMALS, TUX_ANIMALS)), 'fit96')
+fill(51, CITIES, '96x64')
+fill(52, FLOWERS, 'fit80')
+fill(53, Pool('nature', interleave(NATURE_MISC, LANDSCAPES)), '108x72')
+fill(54, Pool('objects', interleave(TUX_FOOD, GC_FRUIT, TUX_OBJECTS)), 'fit72')
+fill(55, ABSTRACTS, '72x72')
+fill(56, Pool('animals', interleave(GC_ANIMALS, TUX_ANIMALS)), 'fit88')
+fill(57, Pool('objects', interleave(TUX_OBJECTS, GC_THINGS, GC_RENEWABLE, GC_FRUIT, TUX_FOOD, GC_MONUMENTS)), 'fit80')
+fill(58, GC_PEOPLE, 'fit96')
+fill(59, Pool('animals', interleave(GC_ANIMALS, TUX_ANIMALS)), 'fit72')
+fill(60, Pool('objects', interleave(TUX_OBJECTS, GC_THINGS, GC_MONUMENTS, GC_RENEWABLE, TUX_FOOD, GC_FRUIT, TUX_FLOWERS)),
+     'fit96')
+
+# 61 kawaii rooms: drawn by the builder from emoji furniture.
+WALLS = ['F8D7E3', 'D7ECF8', 'FFF1C9', 'E3DDF7', 'D9F2E1', 'FCE1CC', 'F3E6F8', 'E0F4F4']
+FLOORS = ['D9B38C', 'C8A27A', 'E8CFA8', 'B9C7D8', 'D8C0E0', 'C9DDB9', 'E6B8A2', 'BFA58A']
+PATTERNS = ['stripes', 'dots', 'plain', 'checks']
+WALL_ITEMS = ['1fa9f', '1f5bc-fe0f', '1f570-fe0f', '1fa9e', '1f4c5', '1f38f', '1f3ee', '1f4fa', '1f9ff', '1f31f', '1f3a8',
+              '1f4da', '1fa86', '1f338', '1f380', '1f514']
+FLOOR_ITEMS = ['1f6cf-fe0f', '1f6cb-fe0f', '1fa91', '1fab4', '1f9f8', '1f6aa', '1f6c1', '1f6bd', '1f5a5-fe0f', '1f3b9',
+               '1f3b8', '1f9fa', '1f381', '1f388', '1f382', '1fa94', '1f4e6', '1f9f3', '1f6d2', '1f431', '1f436', '1f3ae',
+               '1fa80', '1f9f9', '1f9fc', '1f37d-fe0f', '1fad6', '1f373', '1f355', '1f366']
+for y in range(52):
+    wall = WALLS[y % len(WALLS)]
+    floor = FLOORS[(y * 3 + 1) % len(FLOORS)]
+    pattern = PATTERNS[(y // 2) % len(PATTERNS)]
+    back = '.'.join(WALL_ITEMS[(y * 5 + k * 7) % len(WALL_ITEMS)] for k in range(1 + y % 2))
+    front = '.'.join(FLOOR_ITEMS[(y * 7 + k * 11) % len(FLOOR_ITEMS)] for k in range(2 + y % 2))
+    pick = Pick('generated', f'room:{wall}:{floor}:{pattern}:{back}:{front}', 'Apache-2.0',
+                'Quorvel (drawn from Google Noto Emoji)', '-', 'pixelart')
+    put(61, pick, '48x48' if y % 3 else '60x60', 'pixel24')
+
+fill(62, emoji_pool('kawaii', GOOGLE, ['food-sweet', 'drink', 'game', 'event', 'household', 'food-asian']), 'fit40',
+     'pixel24')
+fill(63, emoji_pool('objects', TWITTER, ['clothing', 'music', 'musical-instrument', 'phone', 'computer', 'light & video',
+                                         'book-paper', 'money', 'mail', 'writing', 'office', 'lock', 'tool',
+                                         'science', 'medical', 'household', 'other-object']), 'fit32', 'pixel16')
+PIXEL_LANDSCAPES = Pool('pixel landscapes', interleave(LANDSCAPES, NATURE_MISC, Pool('n', land(['nasa', 'earthrise'])), CITIES_ES))
+for y in range(41):
+    put(64, PIXEL_LANDSCAPES.take(), '48x32' if y % 2 else '60x40', 'pixel12')
+fill(65, emoji_pool('nature', GOOGLE, ['plant-flower', 'plant-other', 'food-vegetable', 'sky & weather', 'food-prepared',
+                                       'food-marine', 'dishware']), 'fit36', 'pixel16')
+
+# ---------------------------------------------------------------- write
+
+with open(os.path.join(HERE, 'manifest.tsv'), 'w') as out:
+    out.write('# Written by make_manifest.py from the cached source packages; the builder reads only this file.\n')
+    out.write('list\tposition\tpackage\tfile\tcrop\tsize\tfilter\tlicence\tauthor\n')
+    for list_index, pos, pick, size, flt in ROWS:
+        out.write(f'{list_index}\t{pos}\t{pick.package}\t{pick.file}\t{pick.crop}\t{size}\t{flt}\t{pick.licence}\t{pick.author}\n')
+counts = {}
+for r in ROWS:
+    counts[r[0]] = counts.get(r[0], 0) + 1
+for i, name, need in LISTS:
+    if counts.get(int(i), 0) < int(need):
+        print(f'list {i} {name}: {counts.get(int(i), 0)} of {need}')
+print(len(ROWS), 'rows')

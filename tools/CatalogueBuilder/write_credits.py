@@ -1,0 +1,84 @@
+#!/usr/bin/env python3
+"""Writes the catalogue section of assets/CREDITS.md from assets/catalogue/sources.tsv.
+
+The section sits between two marker lines so the rest of the credits file is left as it is.
+"""
+import os
+import re
+
+HERE = os.path.dirname(os.path.abspath(__file__))
+ASSETS = os.path.join(HERE, '..', '..', 'assets')
+BEGIN, END = '<!-- catalogue credits begin -->', '<!-- catalogue credits end -->'
+
+ABOUT = {
+    'crawl-tiles-data': ('Dungeon Crawl Stone Soup tiles', 'the Dungeon Crawl Stone Soup tile artists',
+                         'most tiles CC0-1.0 / public domain (per the package copyright)'),
+    'wesnoth-1.16-data': ('The Battle for Wesnoth 1.16 data: unit sprites, items, attack icons, story paintings, portraits',
+                          'the Battle for Wesnoth artists (portrait artists are listed in the package\'s portraits/ARTISTS)',
+                          'GPL-2.0-or-later'),
+    'endless-sky-data': ('Endless Sky data: landscape and city photographs, planet images, ship sprites',
+                         'Michael Zahniser and contributors; photographs from NASA, morgueFile and the named photographers',
+                         'per file: public domain, CC-BY-SA-3.0, CC-BY-SA-4.0, CC-BY-4.0'),
+    'gcompris-qt-data': ('GCompris activities: animal, people, object and monument photographs, classic paintings',
+                         'the GCompris contributors and the photographers named in the package copyright',
+                         'per file: public domain, CC0-1.0, CC-BY and CC-BY-SA 1.0-4.0, GPL-3.0'),
+    'tuxpaint-stamps-default': ('Tux Paint stamps: cut-out photographs of animals, plants, food and objects',
+                                'Bill Kendrick and the Tux Paint contributors', 'GPL-2.0'),
+    'openclipart-png': ('Open Clip Art Library: patterns and animal drawings', 'the Open Clip Art Library contributors',
+                        'public domain'),
+    'mate-backgrounds': ('MATE desktop backgrounds', 'the authors named per file in the package copyright',
+                         'GPL-2.0-or-later, CC-BY-SA-4.0'),
+    'lomiri-wallpapers-20.04': ('Lomiri wallpapers', 'Jasper Roks, Aury88, Lukas Baubkus, HEROBRINE7GAMER', 'CC-BY-SA-3.0'),
+    'python3-skimage': ('scikit-image sample pictures', 'the scikit-image contributors', 'CC0-1.0'),
+    'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
+    'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
+                                     'CC-BY-4.0'),
+    'generated': ('Drawn by tools/CatalogueBuilder: kawaii rooms furnished with Noto Emoji pictures, and paintings put '
+                  'back together from GCompris jigsaw pieces', 'ours, from the sources named', 'as their sources'),
+}
+
+
+def source_package(row):
+    if row['package'] == 'generated' and row['source'].startswith('puzzle:'):
+        return row['source'].split(':')[1]
+    if row['package'] == 'generated':
+        return 'npm:emoji-datasource-google'
+    return row['package']
+
+
+rows = []
+with open(os.path.join(ASSETS, 'catalogue', 'sources.tsv')) as f:
+    header = f.readline().rstrip('\n').split('\t')
+    for line in f:
+        rows.append(dict(zip(header, line.rstrip('\n').split('\t'))))
+
+lists = {}
+for r in rows:
+    lists.setdefault(source_package(r), set()).add(int(r['list']))
+licences = {}
+for r in rows:
+    licences.setdefault(source_package(r), set()).add(r['licence'])
+
+lines = [BEGIN, '## Catalogue pictures', '',
+         'The pictures under `catalogue/` are scaled-down (and for pixel art, colour-reduced) copies of artwork and',
+         'photographs from the packages below, built by `tools/CatalogueBuilder` from its manifest. The file',
+         '`catalogue/sources.tsv` names, for every picture, its source package and file, its author where known and',
+         'its licence. The licence texts are in `licences/`. Share-alike pictures stay under their licence.', '']
+for package in sorted(lists):
+    title, authors, licence = ABOUT[package]
+    used = ', '.join(str(i) for i in sorted(lists[package]))
+    shown = package[4:] + ' (npm)' if package.startswith('npm:') else package + ' (Debian)'
+    lines.append(f'- **{shown}**: {title}. Authors: {authors}. Licence: {licence}; '
+                 f'licences of the pictures used: {", ".join(sorted(licences[package]))}. Lists: {used}.')
+lines += ['', 'Rooms of list 61 are drawn by the builder from Noto Emoji furniture (Apache-2.0); the paintings that',
+          'GCompris ships as jigsaw pieces are put back together by the builder. Both are marked "generated" in',
+          '`catalogue/sources.tsv` with their recipe.', END]
+section = '\n'.join(lines) + '\n'
+
+path = os.path.join(ASSETS, 'CREDITS.md')
+text = open(path).read() if os.path.exists(path) else '# Credits\n'
+if BEGIN in text:
+    text = re.sub(re.escape(BEGIN) + '.*?' + re.escape(END) + '\n?', lambda m: section, text, flags=re.S)
+else:
+    text = text.rstrip('\n') + '\n\n' + section
+open(path, 'w').write(text)
