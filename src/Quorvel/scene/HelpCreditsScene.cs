@@ -72,7 +72,7 @@ public static class HelpCreditsScene
         c.CreditsPanel = panel;
         var card = Theme.PanelNode(panel, "CreditsCard", 0.05f, 0.135f, 0.95f, 0.965f);
         c.Credits_Text = Theme.Label(card, "Credits_Text", 0.03f, 0.03f, 0.97f, 0.97f, "",
-            new NodeStyle { FontSize = Theme.SmallType, Padding = 0.02f });
+            new NodeStyle { FontSize = 0.026f, Padding = 0.02f });
         c.CreditsBackBtn_Text = BackButton(ctx, panel, "CreditsBackBtn", new Rect(0.35f, 0.035f, 0.65f, 0.11f), Theme.SmallType * 1.1f);
     }
 

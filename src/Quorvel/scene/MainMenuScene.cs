@@ -51,7 +51,7 @@ public static class MainMenuScene
     private static readonly Geometry Portrait = new(
         Title: new(0.08f, 0.72f, 0.92f, 0.84f), TitleBar: new(0.44f, 0.705f, 0.56f, 0.71f),
         Start: new(0.2f, 0.53f, 0.8f, 0.595f), Help: new(0.2f, 0.445f, 0.8f, 0.51f), Credits: new(0.2f, 0.36f, 0.8f, 0.425f),
-        Language: new(0.25f, 0.12f, 0.75f, 0.18f), Exit: new(0.878f, 0.931f, 0.978f, 0.9875f), Version: new(0.5f, 0.008f, 0.975f, 0.035f),
+        Language: new(0.25f, 0.235f, 0.75f, 0.295f), Exit: new(0.878f, 0.931f, 0.978f, 0.9875f), Version: new(0.5f, 0.008f, 0.975f, 0.035f),
         TitleType: 0.06f, ButtonType: 0.021f, Suffix: "_P");
 
     private sealed record Built(UiNode Root, UiNode Start, UiNode Help, UiNode Credits, UiNode Exit, UiNode Version, UiNode Flag, UiNode LanguageName);
