@@ -32,16 +32,13 @@ public partial class SceneManagement
             advance_picchooser_slide();
         }
 
+        if (any_palette_to_move)
+        {
+            advance_palette_slide();
+        }
+
         // Clicks stay suppressed from any two-finger frame until every finger has left the screen.
-        int touches = Player.TouchCount;
-        if (touches == 2)
-        {
-            ignore_any_click_due_to_pinch = true;
-        }
-        else if (touches == 0)
-        {
-            ignore_any_click_due_to_pinch = false;
-        }
+        track_touches_and_pinch();
 
         if (!initiated)
         {

@@ -1,0 +1,71 @@
+// Taps, drags and pinches on the board, told apart by the drag mode and two suppression flags.
+using Quorvel.Platform;
+
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    /// <summary>One move of a board drag: pans the picture or paints under the pointer.</summary>
+    public void done_drag(Vec2 thedirection)
+    {
+        if (ignore_any_click_due_to_pinch)
+        {
+            return;
+        }
+        ignore_next_click_due_to_drag = true;
+        if (paintmode == "preview" || drag_means_dragimage)
+        {
+            drag_pan(thedirection);
+        }
+        else
+        {
+            process_centreclick();
+        }
+    }
+
+    /// <summary>A click on the board; the one that closes a drag is swallowed.</summary>
+    public void consider_process_centreclick()
+    {
+        if (ignore_next_click_due_to_drag)
+        {
+            ignore_next_click_due_to_drag = false;
+            return;
+        }
+        if (!ignore_any_click_due_to_pinch)
+        {
+            process_centreclick();
+        }
+    }
+
+    public void switch_drag_mode()
+    {
+        drag_means_dragimage = !drag_means_dragimage;
+        show_drag_selection();
+    }
+
+    public void show_drag_selection()
+    {
+        DragImageTick.Shown = drag_means_dragimage;
+        DragImageTick_P.Shown = drag_means_dragimage;
+        DrawContinuousTick.Shown = !drag_means_dragimage;
+        DrawContinuousTick_P.Shown = !drag_means_dragimage;
+    }
+
+    /// <summary>
+    /// The frame's touch bookkeeping: two touches pinch and keep clicks suppressed until a frame
+    /// comes with no touch at all.
+    /// </summary>
+    private void track_touches_and_pinch()
+    {
+        int count = Player.TouchCount;
+        if (count == 2)
+        {
+            ignore_any_click_due_to_pinch = true;
+            pinch_zoom();
+        }
+        else if (count == 0)
+        {
+            ignore_any_click_due_to_pinch = false;
+        }
+    }
+}

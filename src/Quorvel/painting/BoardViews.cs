@@ -1,0 +1,116 @@
+// The three views of the board, and the redraw that follows a colour selection.
+using Quorvel.Platform;
+
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    public void show_pic_as_painted()
+    {
+        paintmode = "painting";
+        PreviewLabel_L.Hide();
+        PreviewLabel_P.Hide();
+        int w = thepic?.Width ?? 0, h = thepic?.Height ?? 0;
+        for (int x = 0; x < w; x++)
+        {
+            if (x >= user_colorID_as_paletteindexes.Count || x >= solution_colorID_as_paletteindexes.Count)
+            {
+                Log.Error("x of " + x + " exceeds stored paletteindex pic data");
+                continue;
+            }
+            int userLength = user_colorID_as_paletteindexes[x].Count;
+            int solutionLength = solution_colorID_as_paletteindexes[x].Count;
+            for (int y = 0; y < h; y++)
+            {
+                if (y < userLength && y < solutionLength && column_holds(highlighted, x, y))
+                {
+                    update_pictile(x, y);
+                }
+                else
+                {
+                    Log.Error("y of " + y + " exceeds stored paletteindex[" + x + "] pic data. user is " + userLength);
+                }
+            }
+        }
+    }
+
+    public void show_pic_as_numbers()
+    {
+        paintmode = "numbers";
+        PreviewLabel_L.Show();
+        PreviewLabel_P.Show();
+        int w = thepic?.Width ?? 0, h = thepic?.Height ?? 0;
+        for (int x = 0; x < w; x++)
+        {
+            if (x >= solution_colorID_as_paletteindexes.Count)
+            {
+                Log.Error("x of " + x + " exceeds stored paletteindex pic data");
+                continue;
+            }
+            var solution = solution_colorID_as_paletteindexes[x];
+            for (int y = 0; y < h; y++)
+            {
+                if (y < solution.Count)
+                {
+                    TheBoard.SetTile(x, y, solution[y] + 1);
+                    TheBoard.SetTint(x, y, TileWhite);
+                }
+                else
+                {
+                    Log.Error("y of " + y + " exceeds stored paletteindex[" + x + "] pic data");
+                }
+            }
+        }
+    }
+
+    public void show_pic_as_tilemap()
+    {
+        paintmode = "preview";
+        PreviewLabel_L.Show();
+        PreviewLabel_P.Show();
+        if (thepic == null)
+        {
+            return;
+        }
+        for (int x = 0; x < thepic.Width; x++)
+        {
+            for (int y = 0; y < thepic.Height; y++)
+            {
+                TheBoard.SetTint(x, y, thepic.GetPixel(x, y));
+                TheBoard.SetTile(x, y, 0);
+            }
+        }
+    }
+
+    /// <summary>Redraws every tile in the painting style, so the selected colour's unfinished tiles turn grey.</summary>
+    private void highlight_active()
+    {
+        int n = Math.Min(solution_colorID_as_paletteindexes.Count, Math.Min(highlighted.Count, user_colorID_as_paletteindexes.Count));
+        int w = thepic?.Width ?? 0, h = thepic?.Height ?? 0;
+        for (int x = 0; x < w; x++)
+        {
+            if (x >= n)
+            {
+                Log.Error("x of " + x + " exceeds stored paletteindex pic data");
+                continue;
+            }
+            int userLength = user_colorID_as_paletteindexes[x].Count;
+            int solutionLength = solution_colorID_as_paletteindexes[x].Count;
+            int litLength = highlighted[x].Count;
+            for (int y = 0; y < h; y++)
+            {
+                if (y < userLength && y < solutionLength && y < litLength)
+                {
+                    update_pictile(x, y);
+                }
+                else
+                {
+                    Log.Error("y of " + y + " exceeds stored paletteindex[" + x + "] pic data. user is " + userLength);
+                }
+            }
+        }
+    }
+
+    // Drawing a tile also writes its highlight, so that grid must reach the tile too.
+    private static bool column_holds<T>(List<List<T>> grid, int x, int y) => x < grid.Count && y < grid[x].Count;
+}

@@ -1,0 +1,204 @@
+// Painting one tile, judging it, drawing it, and the counts and texts that follow from it.
+using Quorvel.Platform;
+
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    private static readonly Colour TileWhite = new(1f, 1f, 1f, 1f);
+    private static readonly Colour TileGrey = new(0.8f, 0.8f, 0.8f, 1f);
+    private static readonly Colour TileRed = new(1f, 0f, 0f, 1f);
+
+    /// <summary>Paints the tile under the pointer with the selected colour.</summary>
+    public void process_centreclick()
+    {
+        clicked_tile_coords = TheBoard.ScreenToTile(Player.PointerPosition);
+        int x = clicked_tile_coords.x, y = clicked_tile_coords.y;
+        if (paintmode != "painting")
+        {
+            return;
+        }
+        if (x < 0 || x >= max_x || y < 0 || y >= max_y)
+        {
+            return;
+        }
+        // The grids are checked before the solution is read, so a short grid is reported, not crashed on.
+        if (x >= user_colorID_as_paletteindexes.Count || x >= solution_colorID_as_paletteindexes.Count)
+        {
+            Log.Error("user data can't accept x of " + x);
+            return;
+        }
+        if (y >= user_colorID_as_paletteindexes[x].Count || y >= solution_colorID_as_paletteindexes[x].Count)
+        {
+            Log.Error("user data can't accept y of " + y);
+            return;
+        }
+        int solution = solution_colorID_as_paletteindexes[x][y];
+        if (solution < 0)
+        {
+            return;
+        }
+        bool wasRight = therightones[x][y];
+        if (wasRight && forbid_late_error)
+        {
+            return;
+        }
+        if (wasRight)
+        {
+            check_for_colorcompletion(solution, -1);
+            therightones[x][y] = false;
+            rightcount--;
+            update_completion_text();
+        }
+        user_colorID_as_paletteindexes[x][y] = paint_color_index;
+        update_pictile(x, y);
+        if (paint_color_index == solution)
+        {
+            check_for_colorcompletion(paint_color_index, 1);
+            therightones[x][y] = true;
+            rightcount++;
+            update_completion_text();
+            if (!check_for_DONE())
+            {
+                rightcount_check_for_save();
+            }
+        }
+    }
+
+    /// <summary>Draws one tile in the painting style from its state and the selected colour.</summary>
+    private void update_pictile(int x, int y)
+    {
+        int solution = solution_colorID_as_paletteindexes[x][y];
+        if (solution < 0)
+        {
+            TheBoard.SetTile(x, y, 0);
+            TheBoard.SetTint(x, y, TileWhite);
+            return;
+        }
+        bool lit = solution == paint_color_index;
+        highlighted[x][y] = lit;
+        int user = user_colorID_as_paletteindexes[x][y];
+        if (user == solution)
+        {
+            TheBoard.SetTile(x, y, 0);
+            TheBoard.SetTint(x, y, thepic!.GetPixel(x, y));
+            return;
+        }
+        TheBoard.SetTile(x, y, solution + 1);
+        TheBoard.SetTint(x, y, lit ? TileGrey : user < 0 ? TileWhite : TileRed);
+    }
+
+    private void check_for_colorcompletion(int theindex, int increment)
+    {
+        if (theindex < 0 || theindex >= usecount_by_color.Count || theindex >= maxcount_by_color.Count)
+        {
+            Log.Error("no list spot for color use count " + theindex);
+            return;
+        }
+        int before = usecount_by_color[theindex];
+        usecount_by_color[theindex] = before + increment;
+        int max = maxcount_by_color[theindex];
+        if (usecount_by_color[theindex] > max)
+        {
+            Log.Error("more use than exist for color " + theindex);
+            return;
+        }
+        if (increment != 0 && usecount_by_color[theindex] == max)
+        {
+            send_paint_color_stars_and_DONE_sign();
+            update_colorpalette();
+        }
+        else if (increment < 0 && before == max)
+        {
+            update_colorpalette();
+        }
+    }
+
+    private bool check_for_DONE()
+    {
+        bool done = rightcount == totalspots - whitecount;
+        if (done)
+        {
+            start_success_stars();
+        }
+        return done;
+    }
+
+    private void update_completion_text()
+    {
+        int n = totalspots - whitecount;
+        int p = n == 0 ? 0 : rightcount * 100 / n;
+        if (rightcount >= 1 && p <= 0)
+        {
+            p = 1;
+        }
+        else if (p == 100 && rightcount < n)
+        {
+            p = 99;
+        }
+        string text = p + "% " + what_to_call_DONE();
+        ComplText_P.Text = text;
+        ComplText_L.Text = text;
+    }
+
+    private void rightcount_check_for_save()
+    {
+        int interval = Math.Max(15, (totalspots - whitecount) / 100);
+        if (rightcount % interval == 0)
+        {
+        }
+    }
+
+    /// <summary>Makes every wrongly painted tile unpainted again; right tiles stay.</summary>
+    public void clear_any_reds()
+    {
+        int w = thepic?.Width ?? 0, h = thepic?.Height ?? 0;
+        for (int x = 0; x < w; x++)
+        {
+            if (x >= user_colorID_as_paletteindexes.Count || x >= solution_colorID_as_paletteindexes.Count)
+            {
+                Log.Error("x of " + x + " exceeds stored paletteindex pic data");
+                continue;
+            }
+            var user = user_colorID_as_paletteindexes[x];
+            var solution = solution_colorID_as_paletteindexes[x];
+            for (int y = 0; y < h; y++)
+            {
+                if (y >= user.Count || y >= solution.Count)
+                {
+                    Log.Error("y of " + y + " exceeds stored paletteindex[" + x + "] pic data");
+                    continue;
+                }
+                if (user[y] >= 0 && user[y] != solution[y])
+                {
+                    user[y] = -1;
+                    update_pictile(x, y);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A development shortcut: shows the true colours of the triangle nearest tile (0, 0) without
+    /// counting them. Tiles that need no paint are passed over, so the selected colour stays a real one.
+    /// </summary>
+    public void cheat()
+    {
+        int w = Math.Min(max_x, solution_colorID_as_paletteindexes.Count);
+        int h = max_y;
+        for (int x = 0; x < w; x++)
+        {
+            var solution = solution_colorID_as_paletteindexes[x];
+            for (int y = 0; y < h && y < solution.Count; y++)
+            {
+                if (x + y >= (max_x + max_y) / 2 || solution[y] < 0)
+                {
+                    continue;
+                }
+                paint_color_index = solution[y];
+                user_colorID_as_paletteindexes[x][y] = solution[y];
+                update_pictile(x, y);
+            }
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+
+namespace Quorvel.Scene;
+
+/// <summary>
+/// The painting screen of both layouts: the board's click surface under everything, and the
+/// controls kept compact at the edges so the board has the rest of the window.
+/// </summary>
+public static class PaintingScreenScene
+{
+    public static void Build(SceneContext ctx)
+    {
+        var c = ctx.Controller;
+        c.UI_Landscape = Theme.Node(ctx.Screens, "UI_Landscape", 0, 0, 1, 1);
+        c.UI_Portrait = Theme.Node(ctx.Screens, "UI_Portrait", 0, 0, 1, 1);
+        BoardSurface(c, c.UI_Landscape, "BoardSurface_L");
+        BoardSurface(c, c.UI_Portrait, "BoardSurface_P");
+        BuildLandscape(ctx);
+        BuildPortrait(ctx);
+        c.UI_Portrait.Hide();
+    }
+
+    /// <summary>The wheel zooms through the pinch path and a right or middle drag pans, on a ready board.</summary>
+    public static void WireHostInput(SceneContext ctx, FrameDriver driver)
+    {
+        var c = ctx.Controller;
+        var wheel = ctx.Screens.AddComponent(new WheelZoom(c, ctx.Player));
+        driver.WheelTurned += wheel.Turn;
+        driver.PanDragged += (_, delta) =>
+        {
+            if (WheelZoom.BoardIsReady(c))
+            {
+                c.drag_pan(delta);
+            }
+        };
+#if DEBUG
+        driver.KeyPressed += key =>
+        {
+            if (key == GameKey.Cheat && WheelZoom.BoardIsReady(c))
+            {
+                c.cheat();
+            }
+        };
+#endif
+    }
+
+    private static void BoardSurface(SceneManagement c, UiNode root, string name)
+    {
+        var surface = root.Add(new DragSurface(name));
+        surface.SetAnchors(0, 0, 1, 1);
+        surface.Clicked += _ => c.consider_process_centreclick();
+        SwipeClass.AttachTo(surface).OnSwipe.AddListener(c.done_drag);
+    }
+
+    private static void BuildLandscape(SceneContext ctx)
+    {
+        var c = ctx.Controller;
+        var panel = ControlPanel(c.UI_Landscape, "Controls_L", 0.005f, 0.01f, 0.15f, 0.99f);
+
+        c.ComplText_L = Theme.Label(panel, "ComplText_L", 0.04f, 0.925f, 0.96f, 0.99f, "", Theme.HeadingStyle);
+        var (save, saveLabel) = Theme.LabelledButton(panel, "SaveNExitBtn_L", 0.05f, 0.845f, 0.95f, 0.915f, accent: true);
+        c.SaveNExitBtn_Text = saveLabel;
+        WireSaveAndExit(c, save);
+
+        ViewButtons(ctx, panel, "_L", 0.05f, 0.765f, 0.95f, 0.835f);
+
+        var (dragImage, dragImageLabel, dragImageTick) = DragOption(panel, "DragImageBtn_L", 0.05f, 0.685f, 0.95f, 0.755f);
+        var (drawCont, drawContLabel, drawContTick) = DragOption(panel, "DrawContinuousBtn_L", 0.05f, 0.605f, 0.95f, 0.675f);
+        c.DragImage_Text = dragImageLabel;
+        c.DrawContinuous_Text = drawContLabel;
+        c.DragImageTick = dragImageTick;
+        c.DrawContinuousTick = drawContTick;
+        dragImage.Clicked += () => SwitchTo(c, true);
+        drawCont.Clicked += () => SwitchTo(c, false);
+
+        c.CameraZoom_Text = Theme.Label(panel, "CameraZoom_Text_L", 0.05f, 0.555f, 0.95f, 0.595f, "", SmallLabel);
+        c.ZoomSlider_L = ZoomSlider(panel, "ZoomSlider_L", 0.08f, 0.505f, 0.92f, 0.55f);
+        c.ZoomSlider_L.ValueChanged += _ => c.zoom_slider_change_L();
+        CameraButtons(c, panel, "_L", 0.05f, 0.425f, 0.95f, 0.495f);
+
+        var (clear, clearLabel) = Theme.LabelledButton(panel, "ClearMisclicksBtn_L", 0.05f, 0.295f, 0.95f, 0.405f);
+        c.ClearMisclicksBtn_Text = clearLabel;
+        clear.Clicked += c.clear_any_reds;
+        var (reset, resetLabel) = Theme.LabelledButton(panel, "NewStartBtn_L", 0.05f, 0.165f, 0.95f, 0.275f);
+        c.NewStartBtn_Text = resetLabel;
+        reset.Clicked += c.click_on_delete_progress;
+
+        c.PreviewLabel_L = PreviewBanner(c.UI_Landscape, "PreviewLabel_L", 0.42f, 0.925f, 0.58f, 0.985f, out var previewText);
+        c.Preview_Text = previewText;
+    }
+
+    private static void BuildPortrait(SceneContext ctx)
+    {
+        var c = ctx.Controller;
+        var top = ControlPanel(c.UI_Portrait, "Controls_P", 0.01f, 0.885f, 0.99f, 0.995f);
+
+        c.ComplText_P = Theme.Label(top, "ComplText_P", 0.01f, 0.53f, 0.26f, 0.97f, "", Theme.HeadingStyle);
+        ViewButtons(ctx, top, "_P", 0.27f, 0.53f, 0.55f, 0.97f);
+        var (dragImage, dragImageLabel, dragImageTick) = DragOption(top, "DragImageBtn_P", 0.565f, 0.53f, 0.775f, 0.97f);
+        var (drawCont, drawContLabel, drawContTick) = DragOption(top, "DrawContinuousBtn_P", 0.785f, 0.53f, 0.995f, 0.97f);
+        c.DragImage_Text_P = dragImageLabel;
+        c.DrawContinuous_Text_P = drawContLabel;
+        c.DragImageTick_P = dragImageTick;
+        c.DrawContinuousTick_P = drawContTick;
+        dragImage.Clicked += () => SwitchTo(c, true);
+        drawCont.Clicked += () => SwitchTo(c, false);
+
+        var (clear, clearLabel) = Theme.LabelledButton(top, "ClearMisclicksBtn_P", 0.01f, 0.04f, 0.33f, 0.47f);
+        c.ClearMisclicksBtn_Text_P = clearLabel;
+        clear.Clicked += c.clear_any_reds;
+        var (reset, resetLabel) = Theme.LabelledButton(top, "NewStartBtn_P", 0.34f, 0.04f, 0.66f, 0.47f);
+        c.NewStartBtn_Text_P = resetLabel;
+        reset.Clicked += c.click_on_delete_progress;
+        var (save, saveLabel) = Theme.LabelledButton(top, "SaveNExitBtn_P", 0.67f, 0.04f, 0.99f, 0.47f, accent: true);
+        c.SaveNExitBtn_Text_P = saveLabel;
+        WireSaveAndExit(c, save);
+
+        // The zoom row sits just above the palette bar; the palette builder puts its page buttons at its right end.
+        var row = ControlPanel(c.UI_Portrait, "ZoomRow_P", 0.01f, 0.062f, 0.99f, 0.102f);
+        c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.01f, 0.05f, 0.2f, 0.95f, "", SmallLabel);
+        c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.21f, 0.2f, 0.5f, 0.8f);
+        c.ZoomSlider_P.ValueChanged += _ => c.zoom_slider_change_P();
+        CameraButtons(c, row, "_P", 0.52f, 0.08f, 0.74f, 0.92f);
+
+        c.PreviewLabel_P = PreviewBanner(c.UI_Portrait, "PreviewLabel_P", 0.3f, 0.83f, 0.7f, 0.87f, out var previewText);
+        c.Preview_Text_P = previewText;
+    }
+
+    private static readonly NodeStyle SmallLabel = new() { FontSize = Theme.SmallType, Bold = true };
+
+    /// <summary>An opaque panel of controls that takes the presses between its buttons, so they never paint the board.</summary>
+    internal static UiNode ControlPanel(UiNode parent, string name, float minX, float minY, float maxX, float maxY) =>
+        Theme.BlockingPanel(parent, name, minX, minY, maxX, maxY, Theme.PanelStyle);
+
+    private static void SwitchTo(SceneManagement c, bool dragImage)
+    {
+        if (c.drag_means_dragimage != dragImage)
+        {
+            c.switch_drag_mode();
+        }
+    }
+
+    private static void WireSaveAndExit(SceneManagement c, Button save)
+    {
+    }
+
+    /// <summary>Painting, numbers and preview, side by side, each drawn as what it shows.</summary>
+    private static void ViewButtons(SceneContext ctx, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
+    {
+        var c = ctx.Controller;
+        var row = Theme.Node(parent, "ViewButtons" + suffix, minX, minY, maxX, maxY);
+        var one = ctx.UiPicture("numbers/dark/01.png");
+        var painted = Theme.ButtonNode(row, "ShowPaintedBtn" + suffix, 0f, 0f, 0.32f, 1f);
+        Theme.Image(painted, "Icon", 0.15f, 0.15f, 0.85f, 0.85f, one).Tint = Theme.Accent;
+        painted.Clicked += c.show_pic_as_painted;
+        var numbers = Theme.ButtonNode(row, "ShowNumbersBtn" + suffix, 0.34f, 0f, 0.66f, 1f);
+        Theme.Image(numbers, "Icon", 0.15f, 0.15f, 0.85f, 0.85f, one);
+        numbers.Clicked += c.show_pic_as_numbers;
+        var preview = Theme.ButtonNode(row, "ShowPreviewBtn" + suffix, 0.68f, 0f, 1f, 1f);
+        var mosaic = Theme.Node(preview, "Icon", 0.2f, 0.2f, 0.8f, 0.8f);
+        Mosaic(mosaic);
+        preview.Clicked += c.show_pic_as_tilemap;
+    }
+
+    // Four coloured squares stand for the finished picture on the preview button.
+    private static void Mosaic(UiNode icon)
+    {
+        Colour[] colours = [Theme.Accent, Theme.Done, Colour.FromRgb(0x4CAF7A), Colour.FromRgb(0xD9534F)];
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i % 2 * 0.5f, y = i / 2 * 0.5f;
+            Theme.PanelNode(icon, "Square" + i, x, y, x + 0.5f, y + 0.5f, new NodeStyle { Fill = colours[i] });
+        }
+    }
+
+    private static (Button button, UiNode label, UiNode tick) DragOption(UiNode parent, string name, float minX, float minY, float maxX, float maxY)
+    {
+        var button = Theme.ButtonNode(parent, name, minX, minY, maxX, maxY);
+        var label = Theme.Label(button, name + "_Text", 0.02f, 0f, 0.8f, 1f, "", SmallLabel);
+        var tick = Theme.PanelNode(button, name + "_Tick", 0.82f, 0.35f, 0.95f, 0.65f,
+            new NodeStyle { Fill = Theme.Accent, Edge = Theme.Accent.Darker(0.8f), CornerRadius = 0.5f });
+        return (button, label, tick);
+    }
+
+    private static Slider ZoomSlider(UiNode parent, string name, float minX, float minY, float maxX, float maxY) =>
+        Theme.SliderNode(parent, name, minX, minY, maxX, maxY, min: 2f, max: 50f, value: 10f, wholeNumbers: false);
+
+    private static void CameraButtons(SceneManagement c, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
+    {
+        var row = Theme.Node(parent, "CameraButtons" + suffix, minX, minY, maxX, maxY);
+        Theme.LabelledButton(row, "CentreBtn" + suffix, 0f, 0f, 0.48f, 1f, "(·)");
+        var (zoomOut, _) = Theme.LabelledButton(row, "ZoomOutBtn" + suffix, 0.52f, 0f, 1f, 1f, "[ ]");
+        zoomOut.Clicked += c.zoom_out;
+    }
+
+    private static UiNode PreviewBanner(UiNode root, string name, float minX, float minY, float maxX, float maxY, out UiNode text)
+    {
+        var banner = Theme.PanelNode(root, name, minX, minY, maxX, maxY);
+        text = Theme.Label(banner, name + "_Text", 0f, 0f, 1f, 1f, "", Theme.HeadingStyle, Theme.Accent);
+        banner.Hide();
+        return banner;
+    }
+}

@@ -1,0 +1,127 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Scene;
+
+/// <summary>
+/// The palette of both layouts: a clipping bar holding the strip of 64 colour buttons, and the
+/// swatch panel drawn after the strip, covering where earlier pages slide out. Portrait runs the
+/// bar along the bottom, landscape as a column along the right.
+/// </summary>
+public static class PalettePanelScene
+{
+    public const int ButtonCount = 64;
+
+    // A button is 0.075 of the portrait bar's width and 0.0687 of the landscape column's height.
+    private const float PortraitButton = 0.075f, PortraitStrip = 4.8f;
+    private const float LandscapeButton = 0.0687f, LandscapeStrip = 4.399f;
+
+    public static void Build(SceneContext ctx)
+    {
+        var c = ctx.Controller;
+        c.pics_numbers = NumberPictures(ctx, "dark");
+        c.pics_inverted_numbers = NumberPictures(ctx, "light");
+        c.DONE_overlay_pic = ctx.UiPicture("done.png");
+        BuildLandscape(ctx);
+        BuildPortrait(ctx);
+    }
+
+    private static List<Picture> NumberPictures(SceneContext ctx, string ink)
+    {
+        // Entry 0 stands for no number; entry n shows the number n.
+        var list = new List<Picture> { Picture.Create(1, 1, "none") };
+        for (int n = 1; n <= ButtonCount; n++)
+        {
+            list.Add(ctx.UiPicture($"numbers/{ink}/{n:00}.png"));
+        }
+        return list;
+    }
+
+    private static void BuildLandscape(SceneContext ctx)
+    {
+        var c = ctx.Controller;
+        var bar = SwipeBar(c, c.UI_Landscape, "PaletteBar_L", 0.925f, 0.01f, 0.995f, 0.99f, out var relay);
+        c.PalettePanel_L = Theme.Node(bar, "PalettePanel_L", 0f, -3.712f, 1f, 0.687f);
+        float step = LandscapeButton / LandscapeStrip;
+        for (int i = 0; i < ButtonCount; i++)
+        {
+            float topEdge = 1f - i * step;
+            var (button, overlay) = ColourButton(c, c.PalettePanel_L, "_L", i, relay, 0.08f, topEdge - step * 0.94f, 0.92f, topEdge - step * 0.06f);
+            c.palette_images_L.Add(button);
+            c.palette_darknumber_images_L.Add(overlay);
+        }
+
+        var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_L", 0f, 0.687f, 1f, 1f);
+        c.ColorInUse_Text = Theme.Label(swatch, "ColorInUse_Text_L", 0.02f, 0.86f, 0.98f, 0.98f, "", SwatchLabel);
+        (c.paint_color_Picture_L, c.paint_color_InvertPicture_L) = Swatch(swatch, "_L", 0.12f, 0.5f, 0.88f, 0.84f);
+        c.palette_counterText_L = Theme.Label(swatch, "palette_counterText_L", 0.02f, 0.27f, 0.98f, 0.48f, "", SwatchLabel);
+        PageButtons(c, swatch, "_L", 0.04f, 0.03f, 0.96f, 0.24f);
+    }
+
+    private static void BuildPortrait(SceneContext ctx)
+    {
+        var c = ctx.Controller;
+        var bar = SwipeBar(c, c.UI_Portrait, "PaletteBar_P", 0f, 0f, 1f, 0.06f, out var relay);
+        c.PalettePanel_P = Theme.Node(bar, "PalettePanel_P", 0.25f, 0f, 5.05f, 1f);
+        float step = PortraitButton / PortraitStrip;
+        for (int i = 0; i < ButtonCount; i++)
+        {
+            float left = i * step;
+            var (button, overlay) = ColourButton(c, c.PalettePanel_P, "_P", i, relay, left + step * 0.06f, 0.08f, left + step * 0.94f, 0.92f);
+            c.palette_images_P.Add(button);
+            c.palette_darknumber_images_P.Add(overlay);
+        }
+
+        var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, 0.25f, 1f);
+        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.08f, 0.34f, 0.92f);
+        c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.05f, 0.99f, 0.95f, "", SwatchLabel);
+
+        // The portrait page buttons and the colour caption share the zoom row above the bar.
+        var row = c.UI_Portrait.Find("ZoomRow_P") ?? c.UI_Portrait;
+        c.ColorInUse_Text_P = Theme.Label(row, "ColorInUse_Text_P", 0.755f, 0.05f, 0.87f, 0.95f, "", SwatchLabel);
+        PageButtons(c, row, "_P", 0.875f, 0.08f, 0.995f, 0.92f);
+    }
+
+    private static readonly NodeStyle SwatchLabel = new() { FontSize = Theme.SmallType, Bold = true };
+
+    /// <summary>The clipping bar; a swipe on it or on its buttons turns the page.</summary>
+    private static DragSurface SwipeBar(SceneManagement c, UiNode root, string name, float minX, float minY, float maxX, float maxY, out SwipeClass relay)
+    {
+        var bar = root.Add(new DragSurface(name));
+        bar.SetAnchors(minX, minY, maxX, maxY);
+        bar.ClipChildren = true;
+        bar.Style = new NodeStyle { Fill = Theme.Panel, Edge = Theme.PanelEdge };
+        relay = SwipeClass.AttachTo(bar);
+        relay.OnSwipe.AddListener(c.palette_P0_done_drag);
+        return bar;
+    }
+
+    private static (UiNode button, UiNode overlay) ColourButton(SceneManagement c, UiNode strip, string suffix, int index, SwipeClass relay,
+        float minX, float minY, float maxX, float maxY)
+    {
+        var button = strip.Add(new PaletteButton($"ColourBtn{index + 1:00}{suffix}", relay));
+        button.SetAnchors(minX, minY, maxX, maxY);
+        button.Style = Theme.PictureStyle;
+        button.Clicked += () => c.select_color(index);
+        var overlay = Theme.Image(button, "Overlay", 0f, 0f, 1f, 1f);
+        overlay.Hide();
+        button.Hide();
+        return (button, overlay);
+    }
+
+    private static (UiNode picture, UiNode overlay) Swatch(UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
+    {
+        var picture = Theme.Image(parent, "paint_color_Picture" + suffix, minX, minY, maxX, maxY);
+        var overlay = Theme.Image(picture, "paint_color_InvertPicture" + suffix, 0f, 0f, 1f, 1f);
+        overlay.Hide();
+        return (picture, overlay);
+    }
+
+    private static void PageButtons(SceneManagement c, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
+    {
+        var row = Theme.Node(parent, "PageButtons" + suffix, minX, minY, maxX, maxY);
+        var (prev, _) = Theme.LabelledButton(row, "PrevColorsetBtn" + suffix, 0f, 0f, 0.47f, 1f, "«");
+        prev.Clicked += c.prev_colorset;
+        var (next, _) = Theme.LabelledButton(row, "NextColorsetBtn" + suffix, 0.53f, 0f, 1f, 1f, "»");
+        next.Clicked += c.next_colorset;
+    }
+}

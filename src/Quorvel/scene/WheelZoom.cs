@@ -1,0 +1,75 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Scene;
+
+/// <summary>
+/// Plays the mouse wheel as a two-finger pinch: for one frame it puts two touches on the screen
+/// whose change of distance makes one zoom step per notch, so the wheel obeys the zoom range and
+/// suppresses clicks exactly as a pinch does. After the frame's tick it lifts them and shifts the
+/// camera so the board point under the pointer stays there.
+/// </summary>
+public sealed class WheelZoom : NodeComponent
+{
+    /// <summary>Each notch changes the camera size by this share at full pinch gain.</summary>
+    public const float StepPerNotch = 0.12f;
+
+    private readonly SceneManagement game;
+    private readonly PlayerServices player;
+    private IReadOnlyList<Touch>? planted;
+    private float notches;
+    private Vec2 pointer;
+    private Vec2 worldUnderPointer;
+
+    public WheelZoom(SceneManagement game, PlayerServices player)
+    {
+        this.game = game;
+        this.player = player;
+    }
+
+    /// <summary>True when the painting screen is up and no preparation or save is under way.</summary>
+    public static bool BoardIsReady(SceneManagement c) =>
+        c.canvasmode == "game" && c.sequence_index <= 0 && !c.soon_save_and_return_from_game;
+
+    public void Turn(Vec2 position, float amount)
+    {
+        if (amount == 0f || !BoardIsReady(game) || (player.TouchCount > 0 && planted == null))
+        {
+            return;
+        }
+        if (planted == null)
+        {
+            notches = 0f;
+            pointer = position;
+            worldUnderPointer = game.TheCamera.ScreenToWorld(position);
+        }
+        notches += amount;
+        float speed = game.orthoZoomSpeed > 0f ? game.orthoZoomSpeed : 0.05f;
+        // Away from the player (positive) spreads the fingers, which zooms in.
+        float spread = notches * StepPerNotch * game.TheCamera.OrthographicSize / speed;
+        float before = 10f + MathF.Abs(spread);
+        float after = before + spread;
+        var centre = new Vec2(player.ScreenWidth / 2f, player.ScreenHeight / 2f);
+        var half = new Vec2(after / 2f, 0f);
+        var move = new Vec2((after - before) / 2f, 0f);
+        planted = [new Touch(centre + half, move), new Touch(centre - half, Vec2.Zero - move)];
+        player.Touches = planted;
+    }
+
+    public override void Update()
+    {
+        if (planted == null)
+        {
+            return;
+        }
+        if (ReferenceEquals(player.Touches, planted))
+        {
+            player.Touches = [];
+        }
+        planted = null;
+        var camera = game.TheCamera;
+        var drift = worldUnderPointer - camera.ScreenToWorld(pointer);
+        float x = Math.Clamp(camera.Position.x + drift.x, 0f, Math.Max(0, game.max_x));
+        float y = Math.Clamp(camera.Position.y + drift.y, 0f, Math.Max(0, game.max_y));
+        camera.Position = camera.Position with { x = x, y = y };
+    }
+}
