@@ -55,7 +55,7 @@ public partial class SceneManagement
     /// The frame's touch bookkeeping: two touches pinch and keep clicks suppressed until a frame
     /// comes with no touch at all.
     /// </summary>
-    private void track_touches_and_pinch()
+    internal void track_touches_and_pinch()
     {
         int count = Player.TouchCount;
         if (count == 2)

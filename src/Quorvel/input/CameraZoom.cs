@@ -6,7 +6,7 @@ namespace Quorvel;
 public partial class SceneManagement
 {
     /// <summary>Zooms by the change of distance between the frame's two touches, within the slider's range.</summary>
-    private void pinch_zoom()
+    internal void pinch_zoom()
     {
         var t0 = Player.Touches[0];
         var t1 = Player.Touches[1];

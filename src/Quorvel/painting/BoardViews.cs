@@ -83,7 +83,7 @@ public partial class SceneManagement
     }
 
     /// <summary>Redraws every tile in the painting style, so the selected colour's unfinished tiles turn grey.</summary>
-    private void highlight_active()
+    internal void highlight_active()
     {
         int n = Math.Min(solution_colorID_as_paletteindexes.Count, Math.Min(highlighted.Count, user_colorID_as_paletteindexes.Count));
         int w = thepic?.Width ?? 0, h = thepic?.Height ?? 0;

@@ -66,7 +66,7 @@ public partial class SceneManagement
     }
 
     /// <summary>Draws one tile in the painting style from its state and the selected colour.</summary>
-    private void update_pictile(int x, int y)
+    internal void update_pictile(int x, int y)
     {
         int solution = solution_colorID_as_paletteindexes[x][y];
         if (solution < 0)
@@ -88,7 +88,7 @@ public partial class SceneManagement
         TheBoard.SetTint(x, y, lit ? TileGrey : user < 0 ? TileWhite : TileRed);
     }
 
-    private void check_for_colorcompletion(int theindex, int increment)
+    internal void check_for_colorcompletion(int theindex, int increment)
     {
         if (theindex < 0 || theindex >= usecount_by_color.Count || theindex >= maxcount_by_color.Count)
         {
@@ -114,7 +114,7 @@ public partial class SceneManagement
         }
     }
 
-    private bool check_for_DONE()
+    internal bool check_for_DONE()
     {
         bool done = rightcount == totalspots - whitecount;
         if (done)
@@ -124,7 +124,7 @@ public partial class SceneManagement
         return done;
     }
 
-    private void update_completion_text()
+    internal void update_completion_text()
     {
         int n = totalspots - whitecount;
         int p = n == 0 ? 0 : rightcount * 100 / n;
@@ -141,7 +141,7 @@ public partial class SceneManagement
         ComplText_L.Text = text;
     }
 
-    private void rightcount_check_for_save()
+    internal void rightcount_check_for_save()
     {
         int interval = Math.Max(15, (totalspots - whitecount) / 100);
         if (rightcount % interval == 0)

@@ -15,7 +15,7 @@ public partial class SceneManagement
         do_select_color(buttonindex);
     }
 
-    private void do_select_color(int buttonindex)
+    internal void do_select_color(int buttonindex)
     {
         if (buttonindex < 0 || buttonindex >= palette.Count)
         {
@@ -51,7 +51,7 @@ public partial class SceneManagement
         highlight_active();
     }
 
-    private void set_one_palette_pic(int theID)
+    internal void set_one_palette_pic(int theID)
     {
         var c = palette[theID];
         int n = theID + 1;
@@ -83,7 +83,7 @@ public partial class SceneManagement
     }
 
     /// <summary>Draws or hides every colour button of the strip, then writes the counter.</summary>
-    private void set_all_palette_numberpics()
+    internal void set_all_palette_numberpics()
     {
         for (show_pal_index = 0; show_pal_index < palette_images_L.Count; show_pal_index++)
         {
@@ -93,7 +93,7 @@ public partial class SceneManagement
     }
 
     /// <summary>Draws or hides the buttons of the page on screen.</summary>
-    private void update_colorpalette()
+    internal void update_colorpalette()
     {
         for (show_pal_index = palette_first_showing; show_pal_index < palette_first_showing + 10; show_pal_index++)
         {
@@ -104,7 +104,7 @@ public partial class SceneManagement
         }
     }
 
-    private void refresh_palette_button(int i)
+    internal void refresh_palette_button(int i)
     {
         if (i < palette.Count)
         {
@@ -124,7 +124,7 @@ public partial class SceneManagement
         palette_darknumber_images_P[i].Hide();
     }
 
-    private void show_colorcounter_text()
+    internal void show_colorcounter_text()
     {
         first = palette_first_showing + 1;
         second = Math.Min(palette.Count, palette_first_showing + 10);
@@ -140,7 +140,7 @@ public partial class SceneManagement
     /// <summary>A colour is dark when its channels add up to less than 0.8; its number is then drawn light.</summary>
     private static bool is_dark(Colour c) => c.r + c.g + c.b < 0.8f;
 
-    private bool is_colour_complete(int index) =>
+    internal bool is_colour_complete(int index) =>
         index < usecount_by_color.Count && index < maxcount_by_color.Count && usecount_by_color[index] == maxcount_by_color[index];
 
     // The swatch asks for numbers the button check never guarded; a missing one leaves the picture as it was.

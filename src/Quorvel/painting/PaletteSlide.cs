@@ -26,7 +26,7 @@ public partial class SceneManagement
     }
 
     /// <summary>Places the strips on the page on screen at once, or starts their slide there.</summary>
-    private void move_colorpalette(bool rightaway)
+    internal void move_colorpalette(bool rightaway)
     {
         int p = palette_first_showing / 10;
         if (rightaway)
@@ -50,7 +50,7 @@ public partial class SceneManagement
     }
 
     /// <summary>One frame of the palette slide; the frame tick runs it while a slide is in progress.</summary>
-    private void advance_palette_slide()
+    internal void advance_palette_slide()
     {
         int s = drag_palette_speed;
         if (move_progress == 0)

@@ -11,7 +11,7 @@ public partial class SceneManagement
         show_deletewarning();
     }
 
-    private void show_deletewarning()
+    internal void show_deletewarning()
     {
         DeleteWarningPanel_P.Show();
         DeleteWarningPanel_L.Show();

@@ -1,0 +1,186 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+
+namespace Quorvel.Tests.Fixtures;
+
+/// <summary>
+/// Opens the painting screen on a small board described row by row, top row first: a digit or
+/// letter is the palette index a tile needs (0-9, then a-z), a dot a tile that needs no paint.
+/// </summary>
+public static class PaintingBoard
+{
+    public static readonly Colour[] LightColours =
+    [
+        new(0.9f, 0.3f, 0.3f, 1f), new(0.3f, 0.8f, 0.4f, 1f), new(0.4f, 0.5f, 0.95f, 1f), new(0.95f, 0.85f, 0.3f, 1f),
+    ];
+
+    public static void OpenBoard(this HeadlessPlayer player, string[] rows, IReadOnlyList<Colour>? palette = null)
+    {
+        int h = rows.Length, w = rows[0].Length;
+        var solution = new int[w, h];
+        int colours = 0;
+        for (int row = 0; row < h; row++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                char ch = rows[row][x];
+                int index = ch == '.' ? -1 : char.IsDigit(ch) ? ch - '0' : ch - 'a' + 10;
+                solution[x, h - 1 - row] = index;
+                colours = Math.Max(colours, index + 1);
+            }
+        }
+        player.OpenBoard(solution, palette ?? Enumerable.Range(0, colours).Select(DistinctColour).ToList());
+    }
+
+    /// <summary>A board of w x h tiles that all need paint, colour by colour in columns.</summary>
+    public static void OpenFullBoard(this HeadlessPlayer player, int w, int h, int colourCount)
+    {
+        var solution = new int[w, h];
+        for (int x = 0; x < w; x++)
+        {
+            for (int y = 0; y < h; y++)
+            {
+                solution[x, y] = (x * h + y) % colourCount;
+            }
+        }
+        player.OpenBoard(solution, Enumerable.Range(0, colourCount).Select(DistinctColour).ToList());
+    }
+
+    /// <summary>Light, distinct colours, so no number is drawn light unless a test asks for a dark colour.</summary>
+    public static Colour DistinctColour(int i) =>
+        i < LightColours.Length ? LightColours[i] : new Colour(0.5f + (i * 37 % 50) / 100f, 0.5f + (i * 17 % 50) / 100f, 0.6f + (i % 4) / 10f, 1f);
+
+    public static void OpenBoard(this HeadlessPlayer player, int[,] solution, IReadOnlyList<Colour> palette)
+    {
+        var c = player.Game;
+        int w = solution.GetLength(0), h = solution.GetLength(1);
+        c.palette = palette.ToList();
+        c.thepic = Picture.Create(w, h, "board");
+        c.solution_colorID_as_paletteindexes = new();
+        c.user_colorID_as_paletteindexes = new();
+        c.therightones = new();
+        c.highlighted = new();
+        c.maxcount_by_color = Enumerable.Repeat(0, palette.Count).ToList();
+        c.usecount_by_color = Enumerable.Repeat(0, palette.Count).ToList();
+        c.whitecount = 0;
+        for (int x = 0; x < w; x++)
+        {
+            var column = new List<int>();
+            for (int y = 0; y < h; y++)
+            {
+                int s = solution[x, y];
+                column.Add(s);
+                if (s < 0)
+                {
+                    c.whitecount++;
+                    c.thepic.SetPixel(x, y, new Colour(0.2f, 0.2f, 0.2f, 0f));
+                }
+                else
+                {
+                    c.maxcount_by_color[s]++;
+                    c.thepic.SetPixel(x, y, palette[s]);
+                }
+            }
+            c.solution_colorID_as_paletteindexes.Add(column);
+            c.user_colorID_as_paletteindexes.Add(Enumerable.Repeat(-1, h).ToList());
+            c.therightones.Add(Enumerable.Repeat(false, h).ToList());
+            c.highlighted.Add(Enumerable.Repeat(false, h).ToList());
+        }
+        c.rightcount = 0;
+        c.totalspots = w * h;
+
+        c.TheBoard.AttachToCamera(c.TheCamera);
+        c.TheBoard.StartLevel(w, h, 0, 0.98f, 0, false);
+        c.max_x = w;
+        c.max_y = h;
+        // Fit the board into the middle of the screen, clear of the controls at the edges.
+        float sw = player.Player.ScreenWidth, sh = player.Player.ScreenHeight;
+        float size = MathF.Max(w * 0.98f * sh / (2f * 0.55f * sw), h * 0.98f / (2f * 0.6f));
+        c.TheCamera.OrthographicSize = size;
+        c.TheCamera.Position = new Vec3(w * 0.98f / 2f, h * 0.98f / 2f, -10f);
+        foreach (var slider in new[] { c.ZoomSlider_L, c.ZoomSlider_P })
+        {
+            slider.MaxValue = MathF.Max(size * 2f, 20f);
+            slider.SetValueWithoutNotify(size);
+        }
+
+        c.canvasmode = "game";
+        bool landscape = sw > sh;
+        c.is_landscape = landscape;
+        c.UI_Landscape.Shown = landscape;
+        c.UI_Portrait.Shown = !landscape;
+
+        c.do_select_color(0);
+        c.palette_first_showing = 0;
+        c.hide_deletewarning();
+        c.show_pic_as_painted();
+        c.set_all_palette_numberpics();
+        c.update_colorpalette();
+        c.move_colorpalette(false);
+        c.update_completion_text();
+        player.SettlePalette();
+    }
+
+    /// <summary>Runs frames until the palette strip has stopped and its swipe cooldown is over.</summary>
+    public static void SettlePalette(this HeadlessPlayer player)
+    {
+        for (int i = 0; i < 100 && (player.Game.any_palette_to_move || player.Game.wait_till_next_drag > 0); i++)
+        {
+            player.Frame();
+        }
+    }
+
+    /// <summary>The screen position of a tile's centre.</summary>
+    public static Vec2 TileCentre(this HeadlessPlayer player, int x, int y) =>
+        player.Game.TheCamera.WorldToScreen(new Vec2((x + 0.5f) * 0.98f, (y + 0.5f) * 0.98f));
+
+    public static void Tap(this HeadlessPlayer player, int x, int y) => player.Click(player.TileCentre(x, y));
+
+    /// <summary>Selects a colour on the strip, turning its pages with the page button as a player would.</summary>
+    public static void SelectColour(this HeadlessPlayer player, int index)
+    {
+        var c = player.Game;
+        bool landscape = c.UI_Landscape.Shown;
+        var next = (c.UI_Landscape.Shown ? c.UI_Landscape : c.UI_Portrait).Find(landscape ? "NextColorsetBtn_L" : "NextColorsetBtn_P")!;
+        for (int turns = 0; turns < 10 && index / 10 != c.palette_first_showing / 10; turns++)
+        {
+            player.Click(next);
+            player.SettlePalette();
+        }
+        player.Click(landscape ? c.palette_images_L[index] : c.palette_images_P[index]);
+    }
+
+    /// <summary>Paints the first <paramref name="count"/> unpainted tiles, column by column, with their right colours.</summary>
+    public static void PaintRightTiles(this HeadlessPlayer player, int count)
+    {
+        var c = player.Game;
+        for (int x = 0; x < c.max_x && count > 0; x++)
+        {
+            for (int y = 0; y < c.max_y && count > 0; y++)
+            {
+                int s = c.solution_colorID_as_paletteindexes[x][y];
+                if (s < 0 || c.therightones[x][y])
+                {
+                    continue;
+                }
+                if (c.paint_color_index != s)
+                {
+                    player.SelectColour(s);
+                }
+                player.Tap(x, y);
+                count--;
+            }
+        }
+    }
+
+    /// <summary>What the board shows at a tile: its tile number and tint.</summary>
+    public static (int number, uint tint) Shown(this HeadlessPlayer player, int x, int y) =>
+        (player.Game.TheBoard.GetTile(x, y), player.Game.TheBoard.GetTintPacked(x, y));
+
+    public static uint Packed(Colour c) =>
+        ((uint)Colour.ToByte(c.r) << 24) | ((uint)Colour.ToByte(c.g) << 16) | ((uint)Colour.ToByte(c.b) << 8) | Colour.ToByte(c.a);
+
+    public static readonly uint White = Packed(new Colour(1f, 1f, 1f, 1f));
+    public static readonly uint Grey = Packed(new Colour(0.8f, 0.8f, 0.8f, 1f));
+    public static readonly uint Red = Packed(new Colour(1f, 0f, 0f, 1f));
+}
