@@ -1,0 +1,79 @@
+using Quorvel.Hosting;
+using Quorvel.Tests.Fixtures;
+using static Quorvel.Tests.Fixtures.PaintingBoard;
+
+namespace Quorvel.Tests.Painting;
+
+public class BoardViewTests
+{
+    [Fact]
+    public void Numbers_and_preview_views_show_their_picture_and_the_painting_view_restores_every_state()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["012", "01."]);
+        var c = player.Game;
+        player.PaintRightTiles(3);
+        player.SelectColour(2);
+        player.Tap(1, 1);
+        var painted = PaintBoardTests.Snapshot(player);
+        Assert.Contains((2, Red), painted);
+        Assert.Contains((3, Grey), painted);
+
+        c.show_pic_as_numbers();
+        Assert.Equal("numbers", c.paintmode);
+        Assert.True(c.PreviewLabel_L.Shown && c.PreviewLabel_P.Shown);
+        Assert.Equal((1, White), player.Shown(0, 0));
+        Assert.Equal((2, White), player.Shown(1, 0));
+        Assert.Equal((0, White), player.Shown(2, 0));
+
+        c.show_pic_as_painted();
+        Assert.Equal(painted, PaintBoardTests.Snapshot(player));
+        Assert.False(c.PreviewLabel_L.Shown || c.PreviewLabel_P.Shown);
+
+        c.show_pic_as_tilemap();
+        Assert.Equal("preview", c.paintmode);
+        Assert.True(c.PreviewLabel_P.Shown);
+        Assert.Equal((0, Packed(LightColours[1])), player.Shown(1, 1));
+        Assert.Equal((0, Packed(c.thepic!.GetPixel(2, 0))), player.Shown(2, 0));
+
+        c.show_pic_as_painted();
+        Assert.Equal(painted, PaintBoardTests.Snapshot(player));
+        Assert.Equal(3, c.rightcount);
+    }
+
+    [Fact]
+    public void Selecting_a_colour_in_the_numbers_view_draws_the_painting_style_but_keeps_paint_off()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["01"]);
+        var c = player.Game;
+        c.show_pic_as_numbers();
+        player.SelectColour(1);
+
+        Assert.Equal("numbers", c.paintmode);
+        Assert.True(c.PreviewLabel_L.Shown);
+        Assert.Equal((2, Grey), player.Shown(1, 0));
+        player.Tap(1, 0);
+        Assert.Equal(0, c.rightcount);
+    }
+
+    [Fact]
+    public void Short_grids_are_reported_and_the_rest_is_drawn()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["01", "01"]);
+        var c = player.Game;
+        c.user_colorID_as_paletteindexes[1].RemoveAt(1);
+        c.show_pic_as_painted();
+        c.user_colorID_as_paletteindexes.RemoveAt(1);
+        c.clear_any_reds();
+        player.Click(player.TileCentre(1, 0));
+        c.show_pic_as_numbers();
+        Assert.Equal((2, White), player.Shown(1, 1));
+
+        var errors = player.Log.Messages(Quorvel.Platform.LogLevel.Error).ToList();
+        Assert.Contains("y of 1 exceeds stored paletteindex[1] pic data. user is 1", errors);
+        Assert.Contains("x of 1 exceeds stored paletteindex pic data", errors);
+        Assert.Contains("user data can't accept x of 1", errors);
+    }
+}
