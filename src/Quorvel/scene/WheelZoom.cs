@@ -53,6 +53,8 @@ public sealed class WheelZoom : NodeComponent
         var move = new Vec2((after - before) / 2f, 0f);
         planted = [new Touch(centre + half, move), new Touch(centre - half, Vec2.Zero - move)];
         player.Touches = planted;
+        // A click later in this frame's input comes before the tick sees the touches; it is part of the pinch too.
+        game.ignore_any_click_due_to_pinch = true;
     }
 
     public override void Update()

@@ -1,0 +1,119 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+using Quorvel.Tests.Fixtures;
+
+namespace Quorvel.Tests.Input;
+
+public class BoardGestureTests
+{
+    private static void ChooseDrawContinuous(HeadlessPlayer player) =>
+        player.Click(player.Root.Find(player.Game.UI_Landscape.Shown ? "DrawContinuousBtn_L" : "DrawContinuousBtn_P")!);
+
+    [Fact]
+    public void A_continuous_drag_paints_the_tile_under_each_move_and_its_closing_click_is_swallowed()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["00000", "00000"]);
+        var c = player.Game;
+        ChooseDrawContinuous(player);
+        Assert.False(c.drag_means_dragimage);
+
+        player.PointerDown(player.TileCentre(0, 0));
+        player.Frame();
+        // Several moves in one frame each paint their own tile, as a fast drag polled between frames delivers them.
+        player.PointerMove(player.TileCentre(1, 0));
+        player.PointerMove(player.TileCentre(2, 0));
+        player.PointerMove(player.TileCentre(3, 0));
+        player.Frame();
+        Assert.Equal([false, true, true, true, false], Enumerable.Range(0, 5).Select(x => c.therightones[x][0]));
+        player.PointerMove(player.TileCentre(4, 0));
+        player.Frame();
+        Assert.True(c.therightones[4][0]);
+        Assert.True(c.ignore_next_click_due_to_drag);
+        player.PointerUp(player.TileCentre(4, 0));
+        player.Frame();
+
+        Assert.False(c.ignore_next_click_due_to_drag);
+        Assert.Equal(4, c.rightcount);
+        player.Tap(0, 0);
+        Assert.Equal(5, c.rightcount);
+    }
+
+    [Fact]
+    public void A_drag_in_image_mode_moves_the_picture_and_paints_nothing_and_the_preview_always_pans()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["000", "000"]);
+        var c = player.Game;
+        var camera = c.TheCamera.Position;
+        player.Drag(player.TileCentre(1, 1), player.TileCentre(1, 1) + new Vec2(20f, 0f), steps: 2);
+        Assert.Equal(0, c.rightcount);
+        Assert.True(c.TheCamera.Position.x < camera.x);
+        Assert.Equal(camera.y, c.TheCamera.Position.y);
+
+        ChooseDrawContinuous(player);
+        c.show_pic_as_tilemap();
+        var before = c.TheCamera.Position;
+        player.Drag(player.TileCentre(1, 1), player.TileCentre(1, 1) + new Vec2(0f, -20f), steps: 2);
+        Assert.Equal(0, c.rightcount);
+        Assert.True(c.TheCamera.Position.y > before.y);
+    }
+
+    [Fact]
+    public void A_drag_that_leaves_the_board_makes_the_next_tap_swallowed_once()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["00"]);
+        var c = player.Game;
+        c.done_drag(new Vec2(3f, 0f));
+        player.Tap(0, 0);
+        Assert.Equal(0, c.rightcount);
+        player.Tap(0, 0);
+        Assert.Equal(1, c.rightcount);
+    }
+
+    [Fact]
+    public void A_tap_after_a_pinch_paints_nothing_until_every_finger_has_been_lifted_for_a_frame()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["00"]);
+        var c = player.Game;
+        var a = new Touch(new Vec2(500, 300), new Vec2(2, 0));
+        var b = new Touch(new Vec2(700, 300), new Vec2(-2, 0));
+        c.done_drag(new Vec2(5f, 0f));
+        player.TouchFrame(a, b);
+        player.TouchFrame(a);
+        Assert.True(c.ignore_any_click_due_to_pinch);
+
+        // The drag flag from before the pinch is still consumed by the next click.
+        player.Tap(0, 0);
+        Assert.False(c.ignore_next_click_due_to_drag);
+        player.Tap(0, 0);
+        c.done_drag(new Vec2(5f, 0f));
+        Assert.False(c.ignore_next_click_due_to_drag);
+        Assert.Equal(0, c.rightcount);
+
+        player.ReleaseTouches();
+        player.Frame();
+        player.Tap(1, 0);
+        Assert.Equal(1, c.rightcount);
+    }
+
+    [Fact]
+    public void Switching_the_drag_mode_twice_restores_the_mode_and_its_ticks_in_both_layouts()
+    {
+        using var player = new HeadlessPlayer();
+        var c = player.Game;
+        c.show_drag_selection();
+        Assert.True(c.DragImageTick.Shown && c.DragImageTick_P.Shown);
+        Assert.False(c.DrawContinuousTick.Shown || c.DrawContinuousTick_P.Shown);
+        c.switch_drag_mode();
+        Assert.False(c.drag_means_dragimage);
+        Assert.False(c.DragImageTick.Shown || c.DragImageTick_P.Shown);
+        Assert.True(c.DrawContinuousTick.Shown && c.DrawContinuousTick_P.Shown);
+        c.switch_drag_mode();
+        Assert.True(c.drag_means_dragimage);
+        Assert.True(c.DragImageTick.Shown && c.DragImageTick_P.Shown);
+        Assert.False(c.DrawContinuousTick.Shown || c.DrawContinuousTick_P.Shown);
+    }
+}

@@ -1,0 +1,119 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+using Quorvel.Tests.Fixtures;
+
+namespace Quorvel.Tests.Input;
+
+public class CameraZoomTests
+{
+    // Two fingers 200 pixels apart whose distance changed by `closer` since the last frame.
+    private static Touch[] Pinch(float closer) =>
+    [
+        new Touch(new Vec2(540f, 360f), new Vec2(closer / 2f, 0f)),
+        new Touch(new Vec2(740f, 360f), new Vec2(-closer / 2f, 0f)),
+    ];
+
+    [Theory]
+    [InlineData(10f, 20f, 10.5f)]
+    [InlineData(10.5f, 20f, 11.5f)]
+    [InlineData(12f, -40f, 10f)]
+    [InlineData(9f, -20f, 8.5f)]
+    [InlineData(20f, 4000f, 40f)]
+    [InlineData(5f, -190f, 2f)]
+    public void A_pinch_zooms_at_half_gain_up_to_size_10_and_stops_at_the_slider_range(float size, float closer, float expected)
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["00", "00"]);
+        var c = player.Game;
+        c.ZoomSlider_L.MaxValue = c.ZoomSlider_P.MaxValue = 40f;
+        c.TheCamera.OrthographicSize = size;
+
+        player.TouchFrame(Pinch(closer));
+
+        Assert.Equal(expected, c.TheCamera.OrthographicSize, 0.0001f);
+        Assert.Equal(expected, c.ZoomSlider_L.Value, 0.0001f);
+        Assert.Equal(expected, c.ZoomSlider_P.Value, 0.0001f);
+    }
+
+    [Fact]
+    public void The_sliders_follow_each_other_and_zoom_out_leaves_them_alone()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["00", "00"]);
+        var c = player.Game;
+        c.ZoomSlider_L.Value = 7f;
+        Assert.Equal(7f, c.TheCamera.OrthographicSize);
+        Assert.Equal(7f, c.ZoomSlider_P.Value);
+        c.ZoomSlider_P.Value = 9f;
+        Assert.Equal(9f, c.TheCamera.OrthographicSize);
+        Assert.Equal(9f, c.ZoomSlider_L.Value);
+
+        player.Click(player.Root.Find("ZoomOutBtn_L")!);
+        Assert.Equal(c.ZoomSlider_L.MaxValue - 4f, c.TheCamera.OrthographicSize);
+        Assert.Equal(9f, c.ZoomSlider_L.Value);
+    }
+
+    [Fact]
+    public void Panning_stops_at_the_edges_of_the_board()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["000", "000"]);
+        var c = player.Game;
+        c.done_drag(new Vec2(5000f, 5000f));
+        Assert.Equal(new Vec3(0f, 0f, -10f), c.TheCamera.Position);
+        c.done_drag(new Vec2(-5000f, -5000f));
+        Assert.Equal(new Vec3(3f, 2f, -10f), c.TheCamera.Position);
+        Assert.Equal(c.TheCamera.OrthographicSize / 10f, c.camera_zoom);
+    }
+
+    [Fact]
+    public void A_wheel_notch_zooms_through_the_pinch_keeping_the_point_under_the_pointer_and_swallowing_that_frames_tap()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenFullBoard(40, 30, 3);
+        var c = player.Game;
+        c.ZoomSlider_L.Value = 20f;
+        var pointer = player.TileCentre(25, 21);
+        var world = c.TheCamera.ScreenToWorld(pointer);
+
+        player.Driver.Enqueue(InputEvent.WheelTurn(pointer, 1f));
+        player.Click(pointer);
+
+        Assert.Equal(20f * (1f - 0.12f), c.TheCamera.OrthographicSize, 0.01f);
+        Assert.Equal(c.TheCamera.OrthographicSize, c.ZoomSlider_L.Value);
+        Assert.Equal(world.x, c.TheCamera.ScreenToWorld(pointer).x, 0.001f);
+        Assert.Equal(world.y, c.TheCamera.ScreenToWorld(pointer).y, 0.001f);
+        Assert.Equal(0, c.rightcount);
+        Assert.Empty(player.Player.Touches);
+
+        player.Frame();
+        Assert.False(c.ignore_any_click_due_to_pinch);
+        player.Driver.Enqueue(InputEvent.WheelTurn(pointer, -2f));
+        player.Frame();
+        Assert.True(c.TheCamera.OrthographicSize > 20f);
+        player.Frame();
+        player.Tap(25, 21);
+        Assert.Equal(1, c.rightcount);
+    }
+
+    [Fact]
+    public void The_wheel_obeys_the_zoom_range_and_a_side_button_drag_pans_in_every_mode()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["00", "00"]);
+        var c = player.Game;
+        for (int i = 0; i < 30; i++)
+        {
+            player.Driver.Enqueue(InputEvent.WheelTurn(new Vec2(640, 360), 3f));
+            player.Frame();
+        }
+        Assert.Equal(c.ZoomSlider_L.MinValue, c.TheCamera.OrthographicSize);
+
+        c.switch_drag_mode();
+        c.TheCamera.Position = new Vec3(1f, 1f, -10f);
+        player.Driver.Enqueue(InputEvent.Pan(new Vec2(600, 300), new Vec2(10f, 0f)));
+        player.Frame();
+        Assert.True(c.TheCamera.Position.x < 1f);
+        Assert.Equal(0, c.rightcount);
+    }
+}
