@@ -14,9 +14,11 @@ public partial class SceneManagement
         set_shown(ExitAppBtn_L, true);
         set_shown(ExitAppBtn_P, true);
         drag_means_dragimage = true;
+        show_drag_selection();
         init_vectors();
         set_text(VersionText, version_string ?? "");
         set_text(VersionText_P, version_string ?? "");
+        hide_deletewarning();
         soon_save_and_return_from_game = false;
         register_btn_star_dimensions();
         hide_completed = false;

@@ -53,6 +53,10 @@ public static class PaintingBoard
     public static void OpenBoard(this HeadlessPlayer player, int[,] solution, IReadOnlyList<Colour> palette)
     {
         var c = player.Game;
+        if (!c.initiated)
+        {
+            player.Frame();
+        }
         int w = solution.GetLength(0), h = solution.GetLength(1);
         c.palette = palette.ToList();
         c.thepic = Picture.Create(w, h, "board");
@@ -90,6 +94,7 @@ public static class PaintingBoard
         c.totalspots = w * h;
 
         c.TheBoard.AttachToCamera(c.TheCamera);
+        c.TheBoard.EraseLevel();
         c.TheBoard.StartLevel(w, h, 0, 0.98f, 0, false);
         c.max_x = w;
         c.max_y = h;
@@ -105,10 +110,7 @@ public static class PaintingBoard
         }
 
         c.canvasmode = "game";
-        bool landscape = sw > sh;
-        c.is_landscape = landscape;
-        c.UI_Landscape.Shown = landscape;
-        c.UI_Portrait.Shown = !landscape;
+        c.set_orientation(true);
 
         c.do_select_color(0);
         c.palette_first_showing = 0;
