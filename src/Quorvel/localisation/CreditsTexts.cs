@@ -18,18 +18,20 @@ public static class CreditsTexts
         made for this game
 
         The catalogue pictures come from free artwork:
-        Crawl tiles: CC0
-        Wesnoth: GPL-2+
+        Dungeon Crawl Stone Soup tiles: CC0
+        The Battle for Wesnoth: GPL-2+
         Endless Sky: public domain, CC-BY-SA
-        GCompris: public domain, CC0, CC-BY-SA
+        GCompris: public domain, CC0, CC-BY, CC-BY-SA, GPL
+        Lomiri wallpapers: CC-BY-SA
+        MATE backgrounds: CC-BY-SA, GPL-2+
         Openclipart: public domain
-        Tux Paint stamps: GPL-2+
-        scikit-image test photographs: CC0
-        Emoji by Google: Apache-2.0
-        Emoji by Twitter: CC-BY-4.0
-        DiceBear pixel art: CC0
+        Tux Paint stamps: GPL-2
+        scikit-image sample pictures: CC0
+        Noto Emoji by Google: Apache-2.0
+        Twemoji by Twitter: CC-BY-4.0
 
-        Every source, author and licence: assets/CREDITS.md
+        Every picture's author and licence:
+        assets/CREDITS.md, assets/catalogue/sources.tsv
         """,
         """
         Quorvel: Malen nach Zahlen
@@ -39,18 +41,20 @@ public static class CreditsTexts
         für dieses Spiel gemacht
 
         Die Katalogbilder stammen aus freien Sammlungen:
-        Crawl-Kacheln: CC0
-        Wesnoth: GPL-2+
+        Kacheln von Dungeon Crawl Stone Soup: CC0
+        The Battle for Wesnoth: GPL-2+
         Endless Sky: gemeinfrei, CC-BY-SA
-        GCompris: gemeinfrei, CC0, CC-BY-SA
+        GCompris: gemeinfrei, CC0, CC-BY, CC-BY-SA, GPL
+        Hintergründe von Lomiri: CC-BY-SA
+        Hintergründe von MATE: CC-BY-SA, GPL-2+
         Openclipart: gemeinfrei
-        Tux-Paint-Stempel: GPL-2+
-        Testfotos von scikit-image: CC0
-        Emoji von Google: Apache-2.0
-        Emoji von Twitter: CC-BY-4.0
-        Pixelkunst von DiceBear: CC0
+        Tux-Paint-Stempel: GPL-2
+        Beispielbilder von scikit-image: CC0
+        Noto Emoji von Google: Apache-2.0
+        Twemoji von Twitter: CC-BY-4.0
 
-        Alle Quellen, Urheber und Lizenzen: assets/CREDITS.md
+        Urheber und Lizenz jedes Bildes:
+        assets/CREDITS.md, assets/catalogue/sources.tsv
         """,
         """
         Quorvel: pintar por números
@@ -60,18 +64,20 @@ public static class CreditsTexts
         hechas para este juego
 
         Las imágenes del catálogo son de arte libre:
-        Casillas de Crawl: CC0
-        Wesnoth: GPL-2+
+        Casillas de Dungeon Crawl Stone Soup: CC0
+        The Battle for Wesnoth: GPL-2+
         Endless Sky: dominio público, CC-BY-SA
-        GCompris: dominio público, CC0, CC-BY-SA
+        GCompris: dominio público, CC0, CC-BY, CC-BY-SA, GPL
+        Fondos de Lomiri: CC-BY-SA
+        Fondos de MATE: CC-BY-SA, GPL-2+
         Openclipart: dominio público
-        Sellos de Tux Paint: GPL-2+
-        Fotos de prueba de scikit-image: CC0
-        Emoji de Google: Apache-2.0
-        Emoji de Twitter: CC-BY-4.0
-        Pixel art de DiceBear: CC0
+        Sellos de Tux Paint: GPL-2
+        Imágenes de muestra de scikit-image: CC0
+        Noto Emoji de Google: Apache-2.0
+        Twemoji de Twitter: CC-BY-4.0
 
-        Fuentes, autores y licencias: assets/CREDITS.md
+        Autor y licencia de cada imagen:
+        assets/CREDITS.md, assets/catalogue/sources.tsv
         """,
         """
         Quorvel : coloriage par numéros
@@ -81,18 +87,20 @@ public static class CreditsTexts
         créés pour ce jeu
 
         Les images du catalogue viennent d'œuvres libres :
-        Tuiles de Crawl : CC0
-        Wesnoth : GPL-2+
+        Tuiles de Dungeon Crawl Stone Soup : CC0
+        The Battle for Wesnoth : GPL-2+
         Endless Sky : domaine public, CC-BY-SA
-        GCompris : domaine public, CC0, CC-BY-SA
+        GCompris : domaine public, CC0, CC-BY, CC-BY-SA, GPL
+        Fonds d'écran de Lomiri : CC-BY-SA
+        Fonds d'écran de MATE : CC-BY-SA, GPL-2+
         Openclipart : domaine public
-        Tampons de Tux Paint : GPL-2+
-        Photos de test de scikit-image : CC0
-        Emoji de Google : Apache-2.0
-        Emoji de Twitter : CC-BY-4.0
-        Pixel art de DiceBear : CC0
+        Tampons de Tux Paint : GPL-2
+        Images d'exemple de scikit-image : CC0
+        Noto Emoji de Google : Apache-2.0
+        Twemoji de Twitter : CC-BY-4.0
 
-        Sources, auteurs et licences : assets/CREDITS.md
+        Auteur et licence de chaque image :
+        assets/CREDITS.md, assets/catalogue/sources.tsv
         """,
         """
         Quorvel: colorare con i numeri
@@ -102,18 +110,20 @@ public static class CreditsTexts
         creati per questo gioco
 
         Le immagini del catalogo vengono da opere libere:
-        Tessere di Crawl: CC0
-        Wesnoth: GPL-2+
+        Tessere di Dungeon Crawl Stone Soup: CC0
+        The Battle for Wesnoth: GPL-2+
         Endless Sky: pubblico dominio, CC-BY-SA
-        GCompris: pubblico dominio, CC0, CC-BY-SA
+        GCompris: pubblico dominio, CC0, CC-BY, CC-BY-SA, GPL
+        Sfondi di Lomiri: CC-BY-SA
+        Sfondi di MATE: CC-BY-SA, GPL-2+
         Openclipart: pubblico dominio
-        Timbri di Tux Paint: GPL-2+
-        Foto di prova di scikit-image: CC0
-        Emoji di Google: Apache-2.0
-        Emoji di Twitter: CC-BY-4.0
-        Pixel art di DiceBear: CC0
+        Timbri di Tux Paint: GPL-2
+        Immagini di esempio di scikit-image: CC0
+        Noto Emoji di Google: Apache-2.0
+        Twemoji di Twitter: CC-BY-4.0
 
-        Fonti, autori e licenze: assets/CREDITS.md
+        Autore e licenza di ogni immagine:
+        assets/CREDITS.md, assets/catalogue/sources.tsv
         """,
         """
         Quorvel: раскраска по номерам
@@ -123,18 +133,21 @@ public static class CreditsTexts
         сделаны для этой игры
 
         Картинки каталога взяты из свободных коллекций:
-        Тайлы Crawl: CC0
-        Wesnoth: GPL-2+
+        Тайлы Dungeon Crawl Stone Soup: CC0
+        The Battle for Wesnoth: GPL-2+
         Endless Sky: общественное достояние, CC-BY-SA
-        GCompris: общественное достояние, CC0, CC-BY-SA
+        GCompris: общественное достояние,
+        CC0, CC-BY, CC-BY-SA, GPL
+        Обои Lomiri: CC-BY-SA
+        Фоны MATE: CC-BY-SA, GPL-2+
         Openclipart: общественное достояние
-        Штампы Tux Paint: GPL-2+
-        Тестовые фото scikit-image: CC0
-        Эмодзи Google: Apache-2.0
-        Эмодзи Twitter: CC-BY-4.0
-        Пиксель-арт DiceBear: CC0
+        Штампы Tux Paint: GPL-2
+        Примеры картинок scikit-image: CC0
+        Noto Emoji от Google: Apache-2.0
+        Twemoji от Twitter: CC-BY-4.0
 
-        Источники, авторы и лицензии: assets/CREDITS.md
+        Автор и лицензия каждой картинки:
+        assets/CREDITS.md, assets/catalogue/sources.tsv
         """,
         """
         Quorvel: pintar por números
@@ -144,18 +157,20 @@ public static class CreditsTexts
         feitas para este jogo
 
         As imagens do catálogo vêm de arte livre:
-        Blocos do Crawl: CC0
-        Wesnoth: GPL-2+
+        Blocos do Dungeon Crawl Stone Soup: CC0
+        The Battle for Wesnoth: GPL-2+
         Endless Sky: domínio público, CC-BY-SA
-        GCompris: domínio público, CC0, CC-BY-SA
+        GCompris: domínio público, CC0, CC-BY, CC-BY-SA, GPL
+        Papéis de parede do Lomiri: CC-BY-SA
+        Fundos do MATE: CC-BY-SA, GPL-2+
         Openclipart: domínio público
-        Carimbos do Tux Paint: GPL-2+
-        Fotos de teste do scikit-image: CC0
-        Emoji do Google: Apache-2.0
-        Emoji do Twitter: CC-BY-4.0
-        Pixel art do DiceBear: CC0
+        Carimbos do Tux Paint: GPL-2
+        Imagens de exemplo do scikit-image: CC0
+        Noto Emoji do Google: Apache-2.0
+        Twemoji do Twitter: CC-BY-4.0
 
-        Fontes, autores e licenças: assets/CREDITS.md
+        Autor e licença de cada imagem:
+        assets/CREDITS.md, assets/catalogue/sources.tsv
         """,
     ];
 }
