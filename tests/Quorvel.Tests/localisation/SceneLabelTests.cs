@@ -1,0 +1,21 @@
+using Quorvel.Hosting;
+using Quorvel.Tests.Fixtures;
+
+namespace Quorvel.Tests.Localisation;
+
+public sealed class SceneLabelTests
+{
+    [Fact]
+    public void The_scene_has_every_label_of_the_table_and_start_up_writes_them_all()
+    {
+        using var player = new HeadlessPlayer().Launch();
+        var g = player.Game;
+
+        var missing = LabelTable.Rows.SelectMany((row, i) => row.Elements(g).Select((e, j) => (e, i, j)))
+            .Where(t => t.e == null).Select(t => $"row {t.i} element {t.j}").ToList();
+        Assert.Empty(missing);
+        Assert.All(LabelTable.Rows.SelectMany(row => row.Elements(g)), e => Assert.False(string.IsNullOrEmpty(e!.Text), e!.Name));
+        Assert.Equal("DONE", g.doneBtn.Text);
+        Assert.Equal("DONE", g.doneBtn_P.Text);
+    }
+}
