@@ -40,7 +40,7 @@ public sealed class Generated
         var skirting = Shade(floor, 0.75);
         room.Fill(0, WallHeight - 2, Canvas, 3, skirting.r, skirting.g, skirting.b);
         Place(room, Items(parts[4]), 26, 12, WallHeight - 16);
-        Place(room, Items(parts[5]), 36, WallHeight - 18, Canvas - 6);
+        Place(room, Items(parts[5]), 42, WallHeight - 24, Canvas - 4);
         return room;
     }
 

@@ -355,20 +355,14 @@ GC_ANIMALS = Pool('gc animals', interleave(
     gc_pool('erase', 'erase.rcc', '/gcompris/src/activities/erase/resource/'),
     gc_pool('world', 'explore_world_animals.rcc', '/gcompris/src/activities/explore_world_animals/resource/animals/'),
     gc_pool('farm', 'explore_farm_animals.rcc', '/gcompris/src/activities/explore_farm_animals/resource/animals/'),
-    gc_pool('lang', 'lang.rcc', '/gcompris/src/activities/lang/resource/words_sample/', keep=[
-        'bear', 'bee', 'beetle', 'bird', 'bull', 'butterfly', 'camel', 'cat', 'chicken', 'cow', 'dog', 'dolphin',
-        'duck', 'fish', 'fox', 'frog', 'giraffe', 'gorilla', 'hedgehog', 'hippopotamus', 'horse', 'kangaroo',
-        'lizard', 'mouse', 'owl', 'panda', 'pig', 'rabbit', 'rhinoceros', 'shark', 'sheep', 'snail', 'snake',
-        'spider', 'turkey', 'turtle', 'whale', 'wolf', 'animal', 'bug', 'reptile', 'flies', 'mosquito']),
     gc_pool('fish', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/fishes/'),
     gc_pool('click', 'clickgame.rcc', '/gcompris/src/activities/clickgame/resource/',
             skip=('sea1', 'sea2', 'sea3', 'sea4', 'sea5', 'sea6', 'teeth'))))
-GC_PEOPLE = gc_pool('gc people', 'lang.rcc', '/gcompris/src/activities/lang/resource/words_sample/', keep=[
-    'boy', 'girl', 'man', 'woman', 'family', 'mother', 'dad', 'child', 'grandmother', 'friend', 'brother',
-    'sister', 'son', 'face'])
-GC_FRUIT = gc_pool('gc fruit', 'lang.rcc', '/gcompris/src/activities/lang/resource/words_sample/', keep=[
-    'apple', 'apricot', 'coconut', 'kiwi', 'lemon', 'melon', 'orange', 'peach', 'pear', 'plum', 'raspberry',
-    'strawberry', 'fruit'])
+# Close-ups of the larger animal photographs, used only once every whole photograph is taken.
+GC_ANIMALS.picks += [Pick(p.package, p.file, p.licence, p.author, 'f:0.2,0.1,0.8,0.9', p.kind)
+                     for p in list(GC_ANIMALS.picks) if 'erase' in p.file or 'explore_world' in p.file]
+# Library of Congress photographs of people at work, among the Endless Sky scenes.
+LOC_PEOPLE = Pool('loc people', [deb_pick(ES, ES_IMG + f'scene/loc{n}.jpg') for n in (0, 2, 4, 5, 6, 7, 8, 9, 1)])
 GC_THINGS = Pool('gc things', interleave(
     gc_pool('others', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/others/'),
     gc_pool('tools', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/tools/')))
@@ -390,7 +384,8 @@ def sk(name, crop='-'):
     return Pick(SKIMAGE, SK_DIR + name, 'CC0-1.0', 'scikit-image contributors', crop)
 
 
-PEOPLE = Pool('people', interleave(TUX_PEOPLE, Pool('sk', [sk('astronaut.png'), sk('camera.png')]), GC_PEOPLE))
+PEOPLE = Pool('people', interleave(LOC_PEOPLE, TUX_PEOPLE, Pool('sk', [sk('astronaut.png'), sk('camera.png')]))
+               + gc_pool('hands', 'leftright.rcc', '/gcompris/src/activities/leftright/resource/').picks)
 
 
 MATE = 'mate-backgrounds'
@@ -537,7 +532,7 @@ SPRITE = 'area'
 REAL = {'photo object': TUX_OBJECTS, 'painting object': None, 'photo animal': TUX_ANIMALS}
 real_tags = ['po', 'no', 'no', 'po', 'po', 'pa', 'pA', 'no', 'no', 'nP', 'po', 'po', 'po', 'po', 'pA', 'po', 'po',
              'po', 'na', 'po', 'pa', 'nP', 'po', 'pP', 'po', 'po', 'pA', 'po', 'po', 'po', 'po', 'no', 'po', 'pA', 'po']
-REAL_PAINT = [board(9), board(16, 'f:0.05,0.05,0.95,0.95'), gc_painting('babyshapes.rcc', BABY + 'Bosschaert_04_background.webp'),
+REAL_PAINT = [board(9), board(16, 'f:0.05,0.05,0.95,0.95'), gc_painting('details.rcc', DETAILS + 'VincentVanGogh0012_background.webp'),
               gc_painting('details.rcc', DETAILS + 'Van_Gogh_The_Night_Cafe_background.webp'),
               board(6, 'f:0.0,0.3,0.5,1.0'), board(12, 'f:0.4,0.0,1.0,0.6')]
 REAL_PAINT_POOL = Pool('real paint', REAL_PAINT)
@@ -556,7 +551,7 @@ for tag in real_tags:
     elif tag == 'na':
         put(0, board(19), 'fit96', PHOTO)
     elif tag == 'nP':
-        put(0, Pool('x', [board(14)] if not any('board14_' in r[2].file for r in ROWS) else [board(21)]).take(), 'fit96', PHOTO)
+        put(0, Pool('x', [board(21)] if not any('board21_' in r[2].file for r in ROWS) else [board(1)]).take(), 'fit96', PHOTO)
 
 # 1 pixel: pixel people and objects, mostly fantasy figures.
 PIX_FOOD = emoji_pool('food', TWITTER, ['food-fruit', 'food-vegetable', 'food-prepared'])
@@ -636,21 +631,18 @@ fill(14, SHIPS, 'fit56', 'pixel24')
 
 # 15 classic portraits: portraits of old paintings, and single figures cut out of group paintings.
 CLASSIC_PORTRAITS = Pool('classic portraits', [
-    board(14), board(2), board(3), board(4), board(5), board(13), board(15), board(18), board(21),
+    board(14), board(2), board(3), board(4), board(5), board(13), board(18),
     gc_painting('details.rcc', DETAILS + 'PortraitOfPereTanguy_background.webp'),
-    gc_painting('details.rcc', DETAILS + 'VincentVanGogh0012_background.webp'),
-    gc_painting('details.rcc', DETAILS + 'VincentVanGogh0013_background.webp'),
-    gc_painting('details.rcc', DETAILS + 'VincentVanGogh0019_background.webp'),
-    gc_painting('babyshapes.rcc', BABY + 'Paul_Gauguin_006_background.webp'),
-    gc_painting('babyshapes.rcc', BABY + 'lady_unicorn_background.webp'),
-    gc_painting('babyshapes.rcc', BABY + 'Pieter_Bruegel_background.webp', 'f:0.0,0.2,0.5,0.9'),
-    gc_painting('babyshapes.rcc', BABY + 'Pieter_Bruegel_background.webp', 'f:0.5,0.2,1.0,0.9'),
     board(1, 'f:0.0,0.0,0.35,0.5'), board(1, 'f:0.35,0.0,0.7,0.5'), board(1, 'f:0.65,0.0,1.0,0.5'),
     board(1, 'f:0.0,0.5,0.35,1.0'), board(1, 'f:0.35,0.5,0.7,1.0'), board(1, 'f:0.65,0.5,1.0,1.0'),
+    board(1, 'f:0.2,0.25,0.5,0.75'), board(1, 'f:0.5,0.25,0.8,0.75'),
     board(18, 'f:0.0,0.0,0.55,0.6'), board(18, 'f:0.45,0.0,1.0,0.6'),
-    board(21, 'f:0.0,0.0,0.5,0.6'), board(21, 'f:0.5,0.0,1.0,0.6'),
-    board(15, 'f:0.0,0.3,0.4,0.9'), board(15, 'f:0.6,0.3,1.0,0.9'), board(15, 'f:0.3,0.0,0.7,0.5'),
     board(4, 'f:0.0,0.0,0.6,0.5'), board(4, 'f:0.4,0.4,1.0,1.0'),
+    board(14, 'f:0.2,0.0,0.8,0.45'), board(2, 'f:0.15,0.05,0.85,0.55'), board(5, 'f:0.1,0.0,0.9,0.5'),
+    board(3, 'f:0.2,0.0,0.8,0.5'), board(13, 'f:0.2,0.0,0.8,0.5'),
+    gc_painting('details.rcc', DETAILS + 'PortraitOfPereTanguy_background.webp', 'f:0.25,0.0,0.75,0.45'),
+    board(17, 'f:0.0,0.4,0.35,1.0'), board(17, 'f:0.3,0.5,0.65,1.0'), board(17, 'f:0.65,0.45,1.0,1.0'),
+    board(21, 'f:0.25,0.0,0.75,0.6'),
 ])
 fill(15, CLASSIC_PORTRAITS, '72x96')
 
@@ -701,9 +693,8 @@ OLD_PAINTINGS = Pool('old paintings', [
     board(22), gc_painting('details.rcc', DETAILS + 'Gogh4_background.webp'),
     gc_painting('details.rcc', DETAILS + 'VincentVanGoghBridge_background.webp'),
     gc_painting('details.rcc', DETAILS + 'Eglise_dAuvers-sur-Oise_background.webp'),
-    gc_painting('babyshapes.rcc', BABY + 'Van_Gogh_0011_background.webp'),
-    gc_painting('details.rcc', DETAILS + 'Van_Gogh_The_Night_Cafe_background.webp'),
-    gc_painting('babyshapes.rcc', BABY + 'Bosschaert_04_background.webp'),
+    gc_painting('details.rcc', DETAILS + 'VincentVanGogh0013_background.webp'),
+    gc_painting('details.rcc', DETAILS + 'VincentVanGogh0019_background.webp'),
     board(19), board(7, 'f:0.5,0.0,1.0,0.7'), board(17, 'f:0.0,0.0,0.5,0.6'), board(10, 'f:0.0,0.0,0.6,0.6'),
     board(11, 'f:0.2,0.0,0.8,0.6'), board(12, 'f:0.0,0.2,0.6,0.8'),
     board(22, 'f:0.0,0.0,0.6,0.6'), board(16, 'f:0.2,0.1,0.9,0.8'), board(6, 'f:0.4,0.0,1.0,0.6'),
@@ -716,9 +707,9 @@ for y in range(10):
     if y in (3, 4):
         put(37, WES_PORTRAITS.take(), '80x80', PHOTO)
     else:
-        put(37, GC_PEOPLE.take(), 'fit88', PHOTO)
+        put(37, PEOPLE.take(), 'fit88', PHOTO)
 fill(38, OLD_PAINTINGS, 'fit110')
-fill(39, Pool('painted landscapes', interleave(WES_STORY, Pool('x', [board(20, 'f:0,0,0.6,1'), board(8, 'f:0,0.3,1,1')]))),
+fill(39, Pool('painted landscapes', interleave(WES_STORY, Pool('x', [board(15), board(8, 'f:0,0.3,1,1')]))),
      '108x72')
 fill(40, WES_ATTACKS, 'native')
 fill(41, ABSTRACTS, '64x64')
@@ -734,30 +725,38 @@ fill(50, Pool('animals', interleave(GC_ANIMALS, TUX_ANIMALS)), 'fit96')
 fill(51, CITIES, '96x64')
 fill(52, FLOWERS, 'fit80')
 fill(53, Pool('nature', interleave(NATURE_MISC, LANDSCAPES)), '108x72')
-fill(54, Pool('objects', interleave(TUX_FOOD, GC_FRUIT, TUX_OBJECTS)), 'fit72')
+fill(54, Pool('objects', interleave(TUX_FOOD, TUX_OBJECTS)), 'fit72')
 fill(55, ABSTRACTS, '72x72')
 fill(56, Pool('animals', interleave(GC_ANIMALS, TUX_ANIMALS)), 'fit88')
-fill(57, Pool('objects', interleave(TUX_OBJECTS, GC_THINGS, GC_RENEWABLE, GC_FRUIT, TUX_FOOD, GC_MONUMENTS)), 'fit80')
-fill(58, GC_PEOPLE, 'fit96')
+fill(57, Pool('objects', interleave(TUX_OBJECTS, GC_THINGS, GC_RENEWABLE, TUX_FOOD, GC_MONUMENTS)), 'fit80')
+fill(58, PEOPLE, 'fit96')
 fill(59, Pool('animals', interleave(GC_ANIMALS, TUX_ANIMALS)), 'fit72')
-fill(60, Pool('objects', interleave(TUX_OBJECTS, GC_THINGS, GC_MONUMENTS, GC_RENEWABLE, TUX_FOOD, GC_FRUIT, TUX_FLOWERS)),
+fill(60, Pool('objects', interleave(TUX_OBJECTS, GC_THINGS, GC_MONUMENTS, GC_RENEWABLE, TUX_FOOD, TUX_FLOWERS)),
      'fit96')
 
 # 61 kawaii rooms: drawn by the builder from emoji furniture.
 WALLS = ['F8D7E3', 'D7ECF8', 'FFF1C9', 'E3DDF7', 'D9F2E1', 'FCE1CC', 'F3E6F8', 'E0F4F4']
 FLOORS = ['D9B38C', 'C8A27A', 'E8CFA8', 'B9C7D8', 'D8C0E0', 'C9DDB9', 'E6B8A2', 'BFA58A']
 PATTERNS = ['stripes', 'dots', 'plain', 'checks']
-WALL_ITEMS = ['1fa9f', '1f5bc-fe0f', '1f570-fe0f', '1fa9e', '1f4c5', '1f38f', '1f3ee', '1f4fa', '1f9ff', '1f31f', '1f3a8',
-              '1f4da', '1fa86', '1f338', '1f380', '1f514']
-FLOOR_ITEMS = ['1f6cf-fe0f', '1f6cb-fe0f', '1fa91', '1fab4', '1f9f8', '1f6aa', '1f6c1', '1f6bd', '1f5a5-fe0f', '1f3b9',
-               '1f3b8', '1f9fa', '1f381', '1f388', '1f382', '1fa94', '1f4e6', '1f9f3', '1f6d2', '1f431', '1f436', '1f3ae',
-               '1fa80', '1f9f9', '1f9fc', '1f37d-fe0f', '1fad6', '1f373', '1f355', '1f366']
+# Each room has a theme, so its furniture belongs together: (wall items, floor items).
+THEMES = [
+    (['1fa9f', '1f5bc-fe0f', '1f570-fe0f', '1f31f'], ['1f6cf-fe0f', '1f9f8', '1fab4', '1fa94', '1f431']),      # bedroom
+    (['1f4fa', '1f5bc-fe0f', '1fa9f', '1f570-fe0f'], ['1f6cb-fe0f', '1fab4', '1f436', '1fa91', '1f9fa']),      # living room
+    (['1f4c5', '1fa9f', '1f570-fe0f', '1f9c2'], ['1f373', '1fad6', '1f37d-fe0f', '1f35c', '1f9c1']),          # kitchen
+    (['1fa9e', '1fa9f', '1f9fc', '1f9f4'], ['1f6c1', '1f6bd', '1f9fb', '1f9fd', '1fab4']),                   # bathroom
+    (['1f38f', '1f3a8', '1f31f', '1f388'], ['1f3ae', '1fa80', '1f9f8', '1f381', '1fa81']),                   # playroom
+    (['1f4da', '1f5bc-fe0f', '1f4c5', '1f570-fe0f'], ['1f5a5-fe0f', '1fa91', '1f4da', '1f3b8', '1f3b9']),      # study
+    (['1f380', '1f388', '1f3ee', '1f38a'], ['1f382', '1f381', '1f36d', '1f9c1', '1f388']),                   # party
+    (['1f338', '1fa9f', '1f31e', '1f98b'], ['1fab4', '1f33b', '1f337', '1f9fa', '1f407']),                   # sunroom
+]
 for y in range(52):
     wall = WALLS[y % len(WALLS)]
     floor = FLOORS[(y * 3 + 1) % len(FLOORS)]
-    pattern = PATTERNS[(y // 2) % len(PATTERNS)]
-    back = '.'.join(WALL_ITEMS[(y * 5 + k * 7) % len(WALL_ITEMS)] for k in range(1 + y % 2))
-    front = '.'.join(FLOOR_ITEMS[(y * 7 + k * 11) % len(FLOOR_ITEMS)] for k in range(2 + y % 2))
+    pattern = PATTERNS[(y // 3) % len(PATTERNS)]
+    wall_items, floor_items = THEMES[y % len(THEMES)]
+    turn = y // len(THEMES)
+    back = '.'.join(wall_items[(turn + k * 2) % len(wall_items)] for k in range(1 + turn % 2))
+    front = '.'.join(floor_items[(turn + k) % len(floor_items)] for k in range(2 + (turn + 1) % 2))
     pick = Pick('generated', f'room:{wall}:{floor}:{pattern}:{back}:{front}', 'Apache-2.0',
                 'Quorvel (drawn from Google Noto Emoji)', '-', 'pixelart')
     put(61, pick, '48x48' if y % 3 else '60x60', 'pixel24')
@@ -767,7 +766,7 @@ fill(62, emoji_pool('kawaii', GOOGLE, ['food-sweet', 'drink', 'game', 'event', '
 fill(63, emoji_pool('objects', TWITTER, ['clothing', 'music', 'musical-instrument', 'phone', 'computer', 'light & video',
                                          'book-paper', 'money', 'mail', 'writing', 'office', 'lock', 'tool',
                                          'science', 'medical', 'household', 'other-object']), 'fit32', 'pixel16')
-PIXEL_LANDSCAPES = Pool('pixel landscapes', interleave(LANDSCAPES, NATURE_MISC, Pool('n', land(['nasa', 'earthrise'])), CITIES_ES))
+PIXEL_LANDSCAPES = Pool('pixel landscapes', interleave(LANDSCAPES, NATURE_MISC, FIELDS, GC_RENEWABLE, CITIES_ES))
 for y in range(41):
     put(64, PIXEL_LANDSCAPES.take(), '48x32' if y % 2 else '60x40', 'pixel12')
 fill(65, emoji_pool('nature', GOOGLE, ['plant-flower', 'plant-other', 'food-vegetable', 'sky & weather', 'food-prepared',
