@@ -120,6 +120,7 @@ public partial class SceneManagement
         if (done)
         {
             start_success_stars();
+            save_progress();
         }
         return done;
     }
@@ -146,6 +147,7 @@ public partial class SceneManagement
         int interval = Math.Max(15, (totalspots - whitecount) / 100);
         if (rightcount % interval == 0)
         {
+            save_progress();
         }
     }
 
