@@ -4,7 +4,9 @@ public partial class SceneManagement
 {
     /// <summary>
     /// The back key (Escape on the desktop): help, credits and the chooser lead back to the main menu,
-    /// and on the main menu it closes an open language panel. It never quits the game.
+    /// on the main menu it closes an open language panel, and on a ready board it saves and leaves, as
+    /// the save-and-exit button does. It never quits the game, and does nothing while a picture is
+    /// being prepared or saved.
     /// </summary>
     public void back_pressed()
     {
@@ -17,6 +19,9 @@ public partial class SceneManagement
                 break;
             case "menu":
                 hide_ChooseLanguagePanel();
+                break;
+            case "game" when board_is_ready && !soon_save_and_return_from_game:
+                return_from_game();
                 break;
         }
     }

@@ -8,6 +8,10 @@ public partial class SceneManagement
     /// </summary>
     public void frame_tick()
     {
+        if (soon_save_and_return_from_game)
+        {
+            count_down_to_save();
+        }
         if (BtnStars_showing)
         {
             move_btn_stars();
@@ -47,5 +51,6 @@ public partial class SceneManagement
         }
 
         watch_orientation();
+        run_preparation_step();
     }
 }

@@ -1,0 +1,85 @@
+// The preparation of a picture, cut into eleven timed steps that the frame tick runs one per frame
+// while the processing overlay counts up.
+namespace Quorvel;
+
+public partial class SceneManagement
+{
+    private static readonly string[] ProgressLiterals =
+    [
+        "...\n\n80%", "...\n\n70%", "...\n\n60%", "...\n\n50%", "...\n\n40%",
+        "...\n\n30%", "...\n\n25%", "...\n\n20%", "...\n\n15%",
+    ];
+
+    /// <summary>Piece 11 of the frame tick: runs the step numbered <c>sequence_index</c> once it is due, and schedules the next.</summary>
+    private void run_preparation_step()
+    {
+        float now = Player.Time;
+        if (sequence_index < 1 || !(sequence_next_step < now))
+        {
+            return;
+        }
+        if (sequence_index >= 3 && sequence_index <= 11)
+        {
+            string literal = ProgressLiterals[sequence_index - 3];
+            set_progress_text(ProcessingText_L, literal);
+            set_progress_text(ProcessingText_P, literal);
+        }
+        switch (sequence_index)
+        {
+            case 11:
+                primary_prep_work();
+                break;
+            case 10:
+                if (force_colormax <= 1)
+                {
+                    force_colormax = 32;
+                }
+                raster_image_and_set_colors(1);
+                break;
+            case >= 3 and <= 9:
+                raster_image_and_set_colors(11 - sequence_index);
+                break;
+            case 2:
+                finish_the_game_procedures();
+                break;
+            case 1:
+                set_orientation(true);
+                set_shown(ProcessingOverlayPanel_L, false);
+                set_shown(ProcessingOverlayPanel_P, false);
+                sequence_index = 0;
+                return;
+            default:
+                Log.Warning("not prepared to action sequence " + sequence_index);
+                break;
+        }
+        sequence_index--;
+        sequence_next_step = now + (sequence_index * 0.005f + 0.03f);
+    }
+
+    /// <summary>Step 11: the board's size, the camera over its centre and the zoom range for it.</summary>
+    private void primary_prep_work()
+    {
+        var size = TheBoard.GetSize();
+        max_x = size.x;
+        max_y = size.y;
+        set_up_zoom();
+    }
+
+    /// <summary>Step 2: readies the game screen under the overlay; a save requested before now is dropped.</summary>
+    private void finish_the_game_procedures()
+    {
+        soon_save_and_return_from_game = false;
+        hide_the_overlays();
+        palette_first_showing = 0;
+        set_shown(StarCentre_P, false);
+        set_shown(StarCentre_L, false);
+        set_shown(PaintColor_StarCentre_P, false);
+        set_shown(PaintColor_StarCentre_L, false);
+        BtnStars_showing = false;
+        set_shown(DeleteWarningPanel_P, false);
+        set_shown(DeleteWarningPanel_L, false);
+        // A quick nudge of the camera makes the renderer draw the new board at once.
+        TheCamera.OrthographicSize += 0.1f;
+        TheCamera.OrthographicSize -= 0.1f;
+    }
+}
