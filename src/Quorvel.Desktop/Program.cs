@@ -9,3 +9,5 @@ var player = new PlayerServices(log);
 var scene = GameScene.Build(player, dataFolder);
 using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
 host.Run();
+// The window is still open here; the game stores a board in play before it goes.
+scene.WindowClosing();

@@ -9,6 +9,10 @@ public partial class SceneManagement
 
     public void pic_chooser_prevpage()
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         un_select_image();
         turn_to_previous_page();
         display_images();
@@ -17,6 +21,10 @@ public partial class SceneManagement
     /// <summary>Turns to the next page, wrapping to the first; it also ends a running slide at once.</summary>
     public void pic_chooser_nextpage()
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         un_select_image();
         turn_to_next_page();
         move_picchooserpanel(true);
@@ -46,6 +54,10 @@ public partial class SceneManagement
     /// </summary>
     public void PicChooser_done_drag(Vec2 thedirection)
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         if (wait_till_next_drag > 0 || any_picchoosepanel_to_move)
         {
             return;

@@ -7,6 +7,10 @@ public partial class SceneManagement
     /// <summary>A tap on real slot 0 to 8 of the current page selects its picture.</summary>
     public void pic_chooser_clicked(int slotid)
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         int k = slotid + slotstart_index;
         if (k < 0 || k >= filtered_images.Count)
         {
@@ -109,12 +113,20 @@ public partial class SceneManagement
 
     public void colors_slider_change_P()
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         Selected_ColourDepthSlider.SetValueWithoutNotify(Selected_ColourDepthSlider_P.Value);
         write_colourdepth_texts();
     }
 
     public void colors_slider_change_L()
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         Selected_ColourDepthSlider_P.SetValueWithoutNotify(Selected_ColourDepthSlider.Value);
         write_colourdepth_texts();
     }

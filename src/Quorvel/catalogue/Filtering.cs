@@ -6,24 +6,40 @@ public partial class SceneManagement
 {
     public void change_filter_size(string newvalue)
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         filter_size = newvalue;
         update_due_to_filterchange();
     }
 
     public void change_filter_pixelation(string newvalue)
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         filter_pixelation = newvalue;
         update_due_to_filterchange();
     }
 
     public void change_filter_object(string newvalue)
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         filter_object = newvalue;
         update_due_to_filterchange();
     }
 
     public void change_filter_abstract(string newvalue)
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         filter_abstract = newvalue;
         update_due_to_filterchange();
     }
@@ -31,6 +47,10 @@ public partial class SceneManagement
     /// <summary>Chooses the progress mode: "done", "partial", "new" or "all"; another word keeps the current one.</summary>
     public void change_imagechoice_to(string type)
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         switch (type)
         {
             case "done":

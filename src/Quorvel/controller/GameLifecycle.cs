@@ -9,6 +9,10 @@ public partial class SceneManagement
     /// <summary>The start button (blank) and the continue button (stored progress) start a game from the chooser's selection.</summary>
     public void start_game(bool as_blank_new)
     {
+        if (chooser_is_locked)
+        {
+            return;
+        }
         take_over_data_from_previous_attempt = !as_blank_new;
         var chosen = filtered_image_chosen_translated_to_DB;
         if (chosen.x < 0 || chosen.x >= all_DB_images.Count || chosen.y < 0 || chosen.y >= all_DB_images[chosen.x].Count)
@@ -64,11 +68,16 @@ public partial class SceneManagement
 
     private void save_and_return_from_game()
     {
+        save_progress();
         canvasmode = "choice";
         hide_the_overlays();
         set_orientation(true);
         TheBoard.EraseLevel();
         TheBoard.StartLevel(1, 1, 0, 0.98f, 0, false);
+        // Filter again, so the chooser counts the progress just stored.
+        un_select_image();
+        determine_images();
+        display_images();
     }
 
     private void hide_the_overlays()
@@ -81,4 +90,17 @@ public partial class SceneManagement
 
     /// <summary>True while a board is on screen to paint: a game with its preparation done.</summary>
     internal bool board_is_ready => canvasmode == "game" && sequence_index <= 0;
+
+    /// <summary>
+    /// The window is about to close. A ready board stores its progress first, as save-and-exit would,
+    /// so closing the window never loses painted tiles; a pending save-and-exit is done now too.
+    /// </summary>
+    public void window_closing()
+    {
+        if (board_is_ready)
+        {
+            soon_save_and_return_from_game = false;
+            save_progress();
+        }
+    }
 }

@@ -41,7 +41,7 @@ public partial class SceneManagement
                 map_colours_to_palette();
                 break;
             default:
-                build_board(w, h, null);
+                build_board(w, h, take_over_data_from_previous_attempt ? load_the_completed_list(filtered_image_chosen_translated_to_DB) : null);
                 break;
         }
     }

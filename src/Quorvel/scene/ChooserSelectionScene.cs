@@ -39,6 +39,9 @@ public static partial class ChooserScene
         var (cont, continueLabel) = LabelledButton(parent, "ContinueBtn" + suffix, buttonArea.Item1, buttonArea.Item2, buttonArea.Item3, buttonArea.Item4,
             "CONTINUE", type.Heading, accent: true);
 
+        start.Clicked += () => c.start_game(true);
+        cont.Clicked += () => c.start_game(false);
+
         // Drawn last, so while nothing is chosen it covers the whole selection area.
         var none = Theme.PanelNode(parent, "Selected_NoneTextBox" + suffix, 0, 0, 1, 1, BoxStyle);
         Theme.Label(none, "Selected_NoneHint" + suffix, 0.05f, 0.1f, 0.95f, 0.9f, "?",

@@ -33,6 +33,9 @@ public sealed class GameScene
     public FrameDriver Driver { get; }
     public SceneContext Context { get; private set; } = null!;
 
+    /// <summary>The host's window is about to close: a game on the board stores its progress first.</summary>
+    public void WindowClosing() => Controller.window_closing();
+
     public static GameScene Build(PlayerServices player, string dataFolder, string? assetsRoot = null)
     {
         var scene = new GameScene(player, dataFolder, assetsRoot ?? AssetLocator.Find());
