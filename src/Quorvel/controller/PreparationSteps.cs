@@ -70,6 +70,7 @@ public partial class SceneManagement
     {
         soon_save_and_return_from_game = false;
         hide_the_overlays();
+        do_select_color(0);
         palette_first_showing = 0;
         set_shown(StarCentre_P, false);
         set_shown(StarCentre_L, false);
@@ -78,6 +79,11 @@ public partial class SceneManagement
         BtnStars_showing = false;
         set_shown(DeleteWarningPanel_P, false);
         set_shown(DeleteWarningPanel_L, false);
+        show_pic_as_painted();
+        set_all_palette_numberpics();
+        update_colorpalette();
+        move_colorpalette(false);
+        update_completion_text();
         // A quick nudge of the camera makes the renderer draw the new board at once.
         TheCamera.OrthographicSize += 0.1f;
         TheCamera.OrthographicSize -= 0.1f;

@@ -143,6 +143,7 @@ public static class PaintingScreenScene
 
     private static void WireSaveAndExit(SceneManagement c, Button save)
     {
+        save.Clicked += c.return_from_game;
     }
 
     /// <summary>Painting, numbers and preview, side by side, each drawn as what it shows.</summary>
@@ -189,7 +190,8 @@ public static class PaintingScreenScene
     private static void CameraButtons(SceneManagement c, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
     {
         var row = Theme.Node(parent, "CameraButtons" + suffix, minX, minY, maxX, maxY);
-        Theme.LabelledButton(row, "CentreBtn" + suffix, 0f, 0f, 0.48f, 1f, "(·)");
+        var (centre, _) = Theme.LabelledButton(row, "CentreBtn" + suffix, 0f, 0f, 0.48f, 1f, "(·)");
+        centre.Clicked += c.centre_view;
         var (zoomOut, _) = Theme.LabelledButton(row, "ZoomOutBtn" + suffix, 0.52f, 0f, 1f, 1f, "[ ]");
         zoomOut.Clicked += c.zoom_out;
     }

@@ -1,0 +1,250 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+using Quorvel.Tests.Fixtures;
+
+namespace Quorvel.Tests.Controller;
+
+public sealed class GameLifecycleTests
+{
+    private static HeadlessPlayer Player(params Picture[] pictures) =>
+        new HeadlessPlayer().WithPictures(pictures.Length > 0 ? pictures : [GameFixtures.Colourful(8, 8, 64)]);
+
+    [Theory]
+    [InlineData(5, 32)]
+    [InlineData(3, 8)]
+    [InlineData(0, 32)]
+    public void The_colour_depth_caps_the_palette(int depth, int colours)
+    {
+        using var player = Player();
+        player.OpenChooser();
+        player.ChooseSlot(0);
+        // The scene's slider starts at 1; a depth of 0 can only be set on the slider itself.
+        player.Chooser().DepthSlider.MinValue = 0;
+
+        player.StartPicture(colourDepth: depth);
+
+        Assert.Equal(colours, player.Game.force_colormax);
+        Assert.Equal(colours, player.Game.palette.Count);
+    }
+
+    [Fact]
+    public void The_overlay_counts_up_and_the_board_shows_in_the_28th_frame()
+    {
+        using var player = Player();
+        player.PressStart();
+        var g = player.Game;
+        var labels = new List<string?> { g.ProcessingText_L.Text };
+        int frames = 0;
+        while (!g.UI_Landscape.IsShownInHierarchy && frames < 100)
+        {
+            Assert.True(g.ProcessingOverlayPanel_L.IsShownInHierarchy || frames >= 26, "overlay hidden too early");
+            Assert.True(g.PicChooseCanvas_Landscape.Shown || frames >= 27, "chooser left too early");
+            player.Frame();
+            frames++;
+            if (labels[^1] != g.ProcessingText_L.Text)
+            {
+                labels.Add(g.ProcessingText_L.Text);
+            }
+        }
+
+        Assert.Equal(28, frames);
+        string phrase = g.what_to_call_preparing_image_text();
+        Assert.Equal(new[] { 10, 15, 20, 25, 30, 40, 50, 60, 70, 80 }.Select(p => phrase + "...\n\n" + p + "%"), labels);
+        Assert.Equal(g.ProcessingText_L.Text, g.ProcessingText_P.Text);
+        Assert.False(g.ProcessingOverlayPanel_L.Shown);
+        Assert.False(g.ProcessingOverlayPanel_P.Shown);
+        Assert.False(g.PicChooseCanvas_Landscape.Shown);
+        Assert.Equal("painting", g.paintmode);
+        Assert.Equal(0, g.sequence_index);
+    }
+
+    [Fact]
+    public void Turning_the_screen_during_the_preparation_switches_the_layout_and_the_board_still_comes()
+    {
+        using var player = Player();
+        player.PressStart();
+        player.Frames(10);
+
+        player.Resize(720, 1280);
+        player.Frame();
+        Assert.True(player.Game.UI_Portrait.IsShownInHierarchy);
+        Assert.False(player.Game.UI_Landscape.Shown);
+        player.WaitForBoard();
+
+        Assert.True(player.Game.UI_Portrait.IsShownInHierarchy);
+        Assert.False(player.Game.ProcessingOverlayPanel_P.Shown);
+        Assert.Equal(32, player.Game.palette.Count);
+        Assert.Equal(64, player.Game.maxcount_by_color.Sum());
+    }
+
+    [Fact]
+    public void Leaving_stores_the_board_and_brings_back_the_chooser_with_the_new_percentage()
+    {
+        using var player = Player();
+        player.StartPicture();
+        player.PaintRightTiles(16);
+
+        player.SaveAndLeave();
+
+        var g = player.Game;
+        Assert.Equal("choice", g.canvasmode);
+        Assert.True(g.PicChooseCanvas_Landscape.IsShownInHierarchy);
+        Assert.False(g.UI_Landscape.Shown);
+        Assert.False(g.SavingOverlayPanel_L.Shown);
+        Assert.Equal(new IntPair(-1, -1), g.filtered_image_chosen_translated_to_DB);
+        Assert.Equal(new IntPair(1, 1), g.TheBoard.GetSize());
+        Assert.Equal(25, g.check_for_percentage_complete(new IntPair(0, 0)));
+        Assert.Contains("25", player.Chooser().CompletionTexts[0].Text);
+        Assert.Contains(g.refkey_for(new IntPair(0, 0)), File.ReadAllText(g.Prefs.FilePath));
+    }
+
+    [Fact]
+    public void Continuing_restores_the_right_tiles_and_starting_again_does_not()
+    {
+        using var player = Player(GameFixtures.Colourful(8, 8, 64), GameFixtures.Colourful(8, 8, 64));
+        player.StartPicture(colourDepth: 3);
+        player.PaintRightTiles(20);
+        player.SaveAndLeave();
+
+        player.Continue();
+        Assert.True(player.Game.take_over_data_from_previous_attempt);
+        Assert.Equal(20, player.Game.rightcount);
+        Assert.Equal(8, player.Game.palette.Count);
+        Assert.Equal(20, player.Game.usecount_by_color.Sum());
+        player.SaveAndLeave();
+
+        player.StartPicture(slot: 1);
+        Assert.False(player.Game.take_over_data_from_previous_attempt);
+        Assert.Equal(0, player.Game.rightcount);
+    }
+
+    [Fact]
+    public void Continuing_with_a_stored_grid_of_another_size_warns_once_and_opens_a_blank_board()
+    {
+        using var player = Player();
+        player.StoreRecord(0, 0, "TTTTTTTT|TTTTTTTT@16@16@0@5");
+        player.Launch();
+        player.Log.Clear();
+
+        player.Continue();
+
+        Assert.Equal(["load abort due to array dimensions: TRO is 2 and maxx: 8"], player.Log.Messages(LogLevel.Warning));
+        Assert.Equal(0, player.Game.rightcount);
+        Assert.All(player.Game.user_colorID_as_paletteindexes, col => Assert.All(col, k => Assert.Equal(-1, k)));
+        Assert.Equal("painting", player.Game.paintmode);
+    }
+
+    [Fact]
+    public void Save_and_exit_pressed_twice_within_five_ticks_waits_again_and_stores_once()
+    {
+        using var player = Player();
+        player.StartPicture();
+        var g = player.Game;
+        string key = g.refkey_for(new IntPair(0, 0));
+
+        player.Click(player.SaveAndExitButton());
+        Assert.True(g.SavingOverlayPanel_L.IsShownInHierarchy);
+        player.Frames(3);
+        // The saving overlay covers the button now; its press still reaches the game once more.
+        player.SaveAndExitButton().Click();
+        player.Frames(5);
+        Assert.False(g.Prefs.HasKey(key));
+        Assert.Equal("game", g.canvasmode);
+
+        player.Frame();
+        Assert.True(g.Prefs.HasKey(key));
+        Assert.Equal("choice", g.canvasmode);
+        File.Delete(g.Prefs.FilePath);
+        player.Frames(20);
+        Assert.False(File.Exists(g.Prefs.FilePath));
+    }
+
+    [Fact]
+    public void Escape_saves_and_leaves_a_ready_board_but_not_a_board_in_preparation()
+    {
+        using var player = Player();
+        player.PressStart();
+        player.Key(GameKey.Back);
+        player.Frames(3);
+        Assert.False(player.Game.soon_save_and_return_from_game);
+        Assert.False(player.Game.SavingOverlayPanel_L.Shown);
+        player.WaitForBoard();
+
+        player.Key(GameKey.Back);
+        player.Frames(7);
+
+        Assert.Equal("choice", player.Game.canvasmode);
+        Assert.True(player.Game.Prefs.HasKey(player.Game.refkey_for(new IntPair(0, 0))));
+    }
+
+    [Fact]
+    public void Closing_the_window_on_a_ready_board_keeps_its_painted_tiles()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "quorvel-close-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var player = new HeadlessPlayer(folder).WithPictures(GameFixtures.Colourful(8, 8, 64)))
+            {
+                player.StartPicture();
+                player.PaintRightTiles(16);
+                player.Scene.WindowClosing();
+            }
+            using (var player = new HeadlessPlayer(folder).WithPictures(GameFixtures.Colourful(8, 8, 64)))
+            {
+                player.Continue();
+                Assert.Equal(16, player.Game.rightcount);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Closing_the_window_during_the_preparation_stores_nothing()
+    {
+        using var player = Player();
+        player.PressStart();
+        player.Frames(5);
+
+        player.Scene.WindowClosing();
+
+        Assert.False(player.Game.Prefs.HasKey(player.Game.refkey_for(new IntPair(0, 0))));
+        Assert.False(File.Exists(player.Game.Prefs.FilePath) && File.ReadAllText(player.Game.Prefs.FilePath).Contains("image at"));
+    }
+
+    [Fact]
+    public void The_chooser_under_a_game_ignores_its_widgets()
+    {
+        using var player = Player(GameFixtures.Colourful(8, 8, 64), GameFixtures.Colourful(4, 4, 3));
+        player.PressStart(slot: 0, colourDepth: 3);
+        var g = player.Game;
+
+        g.pic_chooser_clicked(1);
+        g.pic_chooser_nextpage();
+        g.change_imagechoice_to("done");
+        g.Selected_ColourDepthSlider_P.Value = 6;
+        g.start_game(true);
+        player.WaitForBoard();
+        player.SaveAndLeave();
+
+        Assert.Equal(3, g.check_for_colourdepths(new IntPair(0, 0)));
+        Assert.False(g.Prefs.HasKey(g.refkey_for(new IntPair(0, 1))));
+        Assert.Equal(0, g.slotstart_index);
+        Assert.Equal(2, g.filtered_images.Count);
+    }
+
+    [Fact]
+    public void A_picture_without_an_opaque_pixel_opens_a_board_with_nothing_to_paint()
+    {
+        using var player = Player(Picture.Create(3, 2));
+
+        player.StartPicture();
+
+        Assert.Equal(0, player.Game.sequence_index);
+        Assert.Empty(player.Game.palette);
+        Assert.Equal(6, player.Game.whitecount);
+        Assert.True(player.Game.UI_Landscape.IsShownInHierarchy);
+    }
+}
