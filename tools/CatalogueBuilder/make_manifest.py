@@ -482,7 +482,9 @@ def unique_files(files):
 
 OCAL_PATTERNS = Pool('patterns', [Pick(OCAL, f, 'public domain', 'Open Clip Art Library contributors', 'flat:FFFFFF', 'painting')
                                   for f in unique_files(files_under(OCAL, OCAL_DIR + 'special/patterns', ('.png',)))
-                                  if 'dots-square-grid' not in f])
+                                  if 'dots-square-grid' not in f]
+                    + [Pick(OCAL, f, 'public domain', 'Open Clip Art Library contributors', 'trim+flat:FFFFFF', 'painting')
+                       for f in unique_files(files_under(OCAL, OCAL_DIR + 'shapes/stars', ('.png',)))[::9]])
 OCAL_ANIMALS = Pool('ocal animals', [Pick(OCAL, f, 'public domain', 'Open Clip Art Library contributors', 'trim+flat:FFFFFF', 'painting')
                                      for f in unique_files(files_under(OCAL, OCAL_DIR + 'animals', ('.png',)))
                                      if 'dead' not in f])
@@ -528,8 +530,7 @@ def by_topic(list_index, pattern, pools, size, flt):
 PHOTO = 'area'
 SPRITE = 'area'
 
-# 0 real: a mixed bag of photographs with a few paintings.
-REAL = {'photo object': TUX_OBJECTS, 'painting object': None, 'photo animal': TUX_ANIMALS}
+# 0 real: a mixed bag of photographs with a few paintings; p photo, n painting, then the topic.
 real_tags = ['po', 'no', 'no', 'po', 'po', 'pa', 'pA', 'no', 'no', 'nP', 'po', 'po', 'po', 'po', 'pA', 'po', 'po',
              'po', 'na', 'po', 'pa', 'nP', 'po', 'pP', 'po', 'po', 'pA', 'po', 'po', 'po', 'po', 'no', 'po', 'pA', 'po']
 REAL_PAINT = [board(9), board(16, 'f:0.05,0.05,0.95,0.95'), gc_painting('details.rcc', DETAILS + 'VincentVanGogh0012_background.webp'),
@@ -616,7 +617,7 @@ put(10, OCAL_ANIMALS.take(), 'fit96', PHOTO)
 
 # 11 1801 medium
 put(11, TUX_ANIMALS.take(), 'fit72', PHOTO)
-put(11, TUX_ANIMALS.take(), 'f:0.2,0.1,0.8,0.7', PHOTO) if False else put(11, GC_ANIMALS.take(), '72x72', PHOTO)
+put(11, GC_ANIMALS.take(), '72x72', PHOTO)
 put(11, TUX_ANIMALS.take(), 'fit72', PHOTO)
 put(11, PIX_FOOD.take(), 'fit48', 'pixel')
 put(11, TUX_OBJECTS.take(), 'fit72', PHOTO)
@@ -666,9 +667,18 @@ ABSTRACTS = Pool('abstracts', interleave(
                mate('desktop/Ubuntu-Mate-Warm-no-logo.png'), mate('desktop/Ubuntu-Mate-Cold-no-logo.png'),
                lomiri('Infinite-Sea_by_Aury88.jpg'), lomiri('Painting-Colors_by__herobrine7gamer.jpg'),
                lomiri('Kleiber_by_Lukas_Baubkus.jpg'), lomiri('Fossa_by_Jasper_Roks.jpg'),
-               sk('grass.png'), sk('rough-wall.png') if False else sk('hubble_deep_field.jpg'), sk('ihc.png'),
+               sk('grass.png'), sk('hubble_deep_field.jpg'), sk('ihc.png'),
                sk('retina.jpg'), sk('coins.png'), sk('moon.png')]),
-    PLANETS))
+    # Close-ups of the wallpapers, then painted patterns.
+    Pool('z', [deb_pick(MATE, 'usr/share/backgrounds/mate/' + n, 'flat:1E2A44+f:0.1,0.1,0.5,0.5')
+               for n in ['abstract/Silk.png', 'abstract/Waves.png', 'abstract/Spring.png', 'abstract/Gulp.png',
+                         'abstract/Flow.png', 'desktop/Stripes.png', 'desktop/Ubuntu-Mate-Warm-no-logo.png',
+                         'desktop/Ubuntu-Mate-Cold-no-logo.png', 'desktop/Ubuntu-Mate-Radioactive-no-logo.png',
+                         'desktop/GreenTraditional.jpg', 'abstract/Elephants.jpg']]
+         + [deb_pick(LOMIRI, 'usr/share/backgrounds/' + n, 'f:0.5,0.4,0.9,0.9')
+            for n in ['Infinite-Sea_by_Aury88.jpg', 'Painting-Colors_by__herobrine7gamer.jpg',
+                      'Kleiber_by_Lukas_Baubkus.jpg', 'Fossa_by_Jasper_Roks.jpg']]),
+    OCAL_PATTERNS))
 fill(24, ABSTRACTS, '88x88')
 fill(25, Pool('naturals', interleave(LANDSCAPES, NATURE_MISC, TUX_FOOD, GC_RENEWABLE, Pool('m', [
     mate('nature/Aqua.jpg'), mate('nature/Blinds.jpg'), mate('nature/Dune.jpg'), mate('nature/RainDrops.jpg'),
