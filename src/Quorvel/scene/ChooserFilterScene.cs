@@ -14,11 +14,11 @@ public static partial class ChooserScene
     /// </summary>
     private static void Filters(SceneManagement c, UiNode parent, string suffix, bool landscape, TypeSizes type)
     {
-        float headerH = landscape ? 0.055f : 0.08f;
+        float headerH = landscape ? 0.05f : 0.08f;
         var headerStyle = new NodeStyle { FontSize = type.Small, Bold = true, Align = TextAlign.Left };
         var category = Theme.Label(parent, "categoryheader" + suffix, 0, 1 - headerH, 1, 1, "CATEGORY FILTER:", headerStyle, Theme.Ink);
 
-        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? 0.07f : 0.135f, landscape ? 0.012f : 0.02f);
+        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? 0.075f : 0.135f, landscape ? 0.012f : 0.02f);
         var size = Group(parent, rows, landscape, "TagBtns_size" + suffix, SceneManagement.SizeWords, c.change_filter_size, type,
             ["SMALL", "MEDIUM", "LARGE", "ANY SIZE"]);
         var pixel = Group(parent, rows, landscape, "TagBtns_pixel" + suffix, SceneManagement.PixelationWords, c.change_filter_pixelation, type,
@@ -32,7 +32,7 @@ public static partial class ChooserScene
         var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - headerH, 1, showTop, "SHOW IMAGES:", headerStyle, Theme.Ink);
         rows.Top = showTop - headerH - 0.008f;
         var progress = Group(parent, rows, landscape, "JustPics" + suffix, ["done", "partial", "new", "all"], c.change_imagechoice_to, type,
-            ["DONE", "STARTED", "NOT\nSTARTED", "ALL"]);
+            ["DONE", "STARTED", "NOT\nSTARTED", "ALL"], twoLines: true);
 
         if (landscape)
         {
@@ -89,7 +89,7 @@ public static partial class ChooserScene
 
     /// <summary>Four buttons, each a slate button with a white backing and a label, bound to one word each.</summary>
     private static (List<UiNode> labels, List<UiNode> backings) Group(UiNode parent, RowCursor rows, bool landscape, string name,
-        string[] words, Action<string> choose, TypeSizes type, string[] texts)
+        string[] words, Action<string> choose, TypeSizes type, string[] texts, bool twoLines = false)
     {
         var labels = new List<UiNode>();
         var backings = new List<UiNode>();
@@ -116,11 +116,11 @@ public static partial class ChooserScene
             button.Clicked += () => choose(word);
             var backing = Theme.PanelNode(button, name.Replace("TagBtns", "TagBtnsWhite", StringComparison.Ordinal) + "_" + i, 0, 0, 1, 1, BackingStyle);
             backing.Hide();
-            var label = Theme.Label(button, name + "_" + i, 0, 0, 1, 1, texts[i], new NodeStyle { FontSize = type.Button, Bold = true }, Colour.White);
+            var label = Theme.Label(button, name + "_" + i, 0, 0, 1, 1, texts[i], new NodeStyle { FontSize = twoLines && landscape ? type.Small : type.Button, Bold = true }, Colour.White);
             labels.Add(label);
             backings.Add(backing);
         }
-        rows.Skip(landscape ? 0.016f : 0);
+        rows.Skip(landscape ? 0.004f : 0);
         return (labels, backings);
     }
 }

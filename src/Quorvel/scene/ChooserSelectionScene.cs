@@ -16,14 +16,15 @@ public static partial class ChooserScene
     private static void Selection(SceneManagement c, UiNode parent, string suffix, TypeSizes type)
     {
         bool landscape = suffix.Length == 0;
-        var depthArea = landscape ? (0f, 0.5f, 1f, 1f) : (0f, 0f, 0.46f, 1f);
-        var captionArea = landscape ? (0f, 0.3f, 0.36f, 0.46f) : (0.5f, 0.76f, 1f, 1f);
-        var sliderArea = landscape ? (0.39f, 0.3f, 1f, 0.46f) : (0.53f, 0.55f, 0.97f, 0.74f);
-        var buttonArea = landscape ? (0.02f, 0.015f, 0.98f, 0.26f) : (0.52f, 0.04f, 1f, 0.48f);
+        // The start and continue buttons keep clear of the screen's edge, so the stars circling them stay on it.
+        var depthArea = landscape ? (0f, 0.53f, 1f, 1f) : (0f, 0f, 0.46f, 1f);
+        var captionArea = landscape ? (0f, 0.34f, 0.36f, 0.5f) : (0.5f, 0.76f, 1f, 1f);
+        var sliderArea = landscape ? (0.39f, 0.34f, 1f, 0.5f) : (0.53f, 0.55f, 0.97f, 0.74f);
+        var buttonArea = landscape ? (0.03f, 0.1f, 0.97f, 0.31f) : (0.54f, 0.1f, 0.98f, 0.48f);
 
         var box = Theme.PanelNode(parent, "Selected_ColourDepthTextBox" + suffix, depthArea.Item1, depthArea.Item2, depthArea.Item3, depthArea.Item4, BoxStyle);
         var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.02f, 0.02f, 0.98f, 0.98f, "",
-            new NodeStyle { FontSize = type.Button, Bold = true }, Theme.Ink);
+            new NodeStyle { FontSize = landscape ? type.Small : type.Button, Bold = true }, Theme.Ink);
 
         var slider = Theme.SliderNode(parent, "Selected_ColourDepthSlider" + suffix, sliderArea.Item1, sliderArea.Item2, sliderArea.Item3, sliderArea.Item4,
             DepthMin, DepthMax, DepthStart, wholeNumbers: true);

@@ -1,11 +1,21 @@
 using Quorvel.Hosting;
 using Quorvel.Platform;
+using Quorvel.Scene;
 using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Catalogue;
 
 public sealed class ChooserTests
 {
+    /// <summary>A chooser over a catalogue of only list 0, holding <paramref name="pictures"/> pictures.</summary>
+    private static HeadlessPlayer ChooserOf(int pictures, int width = 1280, int height = 720)
+    {
+        var player = new HeadlessPlayer(width: width, height: height).WithCatalogue(count: x => x == 0 ? pictures : 0, size: (x, y) => (20 + y, 10));
+        return player.OpenChooser();
+    }
+
+    private static int[] ShownSlots(List<UiNode> slots) => [.. Enumerable.Range(0, 9).Where(i => slots[i].Shown)];
+
     [Fact]
     public void The_chooser_opens_on_the_first_page_of_the_whole_catalogue()
     {
@@ -14,10 +24,286 @@ public sealed class ChooserTests
         var chooser = player.Chooser();
 
         Assert.True(player.Game.PicChooseCanvas_Landscape.IsShownInHierarchy);
+        Assert.False(player.Game.PicChooseCanvas_Portrait.IsShownInHierarchy);
         Assert.Equal("IMAGES 1 - 9  OF  1824", chooser.CountText.Text);
         Assert.Equal("IMAGES\n1 - 9  OF  1824", player.Game.pic_chooser_counttext_P.Text);
         Assert.All(chooser.Slots, s => Assert.True(s.IsShownInHierarchy));
         Assert.Equal("48 x 32", chooser.SizeTexts[0].Text);
         Assert.Same(player.Game.all_DB_images[8][0], chooser.Images[8].Picture);
+        Assert.Same(player.Game.all_DB_images[8][0], player.Game.Pic_chooser_images_P[8].Picture);
+        Assert.True(chooser.Images[0].Style.PixelPerfect);
+    }
+
+    [Fact]
+    public void Forty_pictures_page_by_nine_with_wrap_around_and_the_neighbours_beside_them()
+    {
+        using var player = ChooserOf(40);
+        var chooser = player.Chooser();
+        var game = player.Game;
+        Assert.All(game.fake_left_Pic_chooser_SLOT_L, s => Assert.False(s.Shown));
+        Assert.Same(game.all_DB_images[0][9], game.fake_right_Pic_chooser_images_L[0].Picture);
+
+        var starts = new List<int>();
+        for (int i = 0; i < 5; i++)
+        {
+            starts.Add(game.slotstart_index);
+            if (i < 4)
+            {
+                player.Click(chooser.NextPage);
+            }
+        }
+
+        Assert.Equal([0, 9, 18, 27, 36], starts);
+        Assert.Equal("IMAGES 37 - 40  OF  40", chooser.CountText.Text);
+        Assert.Equal([0, 1, 2, 3], ShownSlots(chooser.Slots));
+        Assert.Equal([0, 1, 2, 3], ShownSlots(game.Pic_chooser_SLOT_P));
+        Assert.Equal("59 x 10", chooser.SizeTexts[3].Text);
+        Assert.Equal([6, 6, 6, 6, 0, 0, 0, 0, 0], game.colourdepth_of_those_displayed);
+        Assert.Equal(new int[9], game.perc_compl_of_those_displayed);
+        Assert.Same(game.all_DB_images[0][27], game.fake_left_Pic_chooser_images_P[0].Picture);
+        Assert.All(game.fake_right_Pic_chooser_SLOT_L, s => Assert.False(s.Shown));
+
+        player.Click(chooser.NextPage);
+        Assert.Equal(0, game.slotstart_index);
+        player.Click(chooser.PrevPage);
+        Assert.Equal(36, game.slotstart_index);
+        Assert.Equal("IMAGES 37 - 40  OF  40", chooser.CountText.Text);
+    }
+
+    [Theory]
+    [InlineData(9, "IMAGES 1 - 9  OF  9")]
+    [InlineData(1, "1 IMAGE FOR THIS CRITERIA")]
+    [InlineData(0, "NO IMAGE FOR THIS CRITERIA")]
+    public void A_single_page_stays_put_whichever_way_it_is_turned(int pictures, string count)
+    {
+        using var player = ChooserOf(pictures);
+        var chooser = player.Chooser();
+
+        player.Click(chooser.NextPage);
+        Assert.Equal(0, player.Game.slotstart_index);
+        player.Click(chooser.PrevPage);
+        Assert.Equal(0, player.Game.slotstart_index);
+        Assert.Equal(count, chooser.CountText.Text);
+        Assert.Equal(pictures, ShownSlots(chooser.Slots).Length);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0.75f)]
+    [InlineData(720, 1280, 1f)]
+    public void A_swipe_slides_the_page_then_redraws_and_rests_and_swipes_wait_for_the_cooldown(int width, int height, float panelWidth)
+    {
+        using var player = ChooserOf(40, width, height);
+        var chooser = player.Chooser();
+        var game = player.Game;
+        var panel = chooser.Panel;
+        Assert.Equal((0f, panelWidth), (panel.AnchorMin.x, panel.AnchorMax.x));
+
+        // Leftward: the next page comes in from the right; the index moves at once, the slots later.
+        game.PicChooser_done_drag(new Vec2(-30, 4));
+        Assert.True(game.any_picchoosepanel_to_move);
+        Assert.Equal(9, game.slotstart_index);
+        Assert.Same(game.all_DB_images[0][0], chooser.Images[0].Picture);
+        player.Frame();
+        Assert.Equal(-0.1f * panelWidth, panel.AnchorMin.x, 3);
+        Assert.Equal(0.9f * panelWidth, panel.AnchorMax.x, 3);
+        Assert.Same(game.all_DB_images[0][9], game.fake_right_Pic_chooser_images_L[0].Picture);
+
+        game.PicChooser_done_drag(new Vec2(30, 0));
+        Assert.Equal(9, game.slotstart_index);
+
+        player.Frames(8);
+        Assert.True(game.any_picchoosepanel_to_move);
+        Assert.Equal(-0.9f * panelWidth, panel.AnchorMin.x, 3);
+        player.Frame();
+        Assert.False(game.any_picchoosepanel_to_move);
+        Assert.Equal((0f, panelWidth), (panel.AnchorMin.x, panel.AnchorMax.x));
+        Assert.Same(game.all_DB_images[0][9], chooser.Images[0].Picture);
+        Assert.Equal(8, game.wait_till_next_drag);
+
+        for (int cooldown = 8; cooldown > 0; cooldown--)
+        {
+            game.PicChooser_done_drag(new Vec2(30, 0));
+            Assert.False(game.any_picchoosepanel_to_move);
+            player.Frame();
+        }
+        Assert.Equal(9, game.slotstart_index);
+        game.PicChooser_done_drag(new Vec2(0, 50));
+        Assert.False(game.any_picchoosepanel_to_move);
+
+        // Rightward from the first page: the last page comes in from the left.
+        game.PicChooser_done_drag(new Vec2(30, 0));
+        Assert.Equal(0, game.slotstart_index);
+        player.Frames(10);
+        player.Frames(8);
+        game.PicChooser_done_drag(new Vec2(12, 0));
+        Assert.Equal(36, game.slotstart_index);
+    }
+
+    [Fact]
+    public void A_drag_over_the_pictures_turns_the_page_without_choosing_the_slot_it_ends_on()
+    {
+        using var player = ChooserOf(40);
+
+        player.SwipePage(-200);
+
+        Assert.Equal(9, player.Game.slotstart_index);
+        Assert.True(player.Game.any_picchoosepanel_to_move);
+        Assert.Equal(new IntPair(-1, -1), player.Game.filtered_image_chosen_translated_to_DB);
+        player.Frames(20);
+        player.SwipePage(200);
+        Assert.Equal(0, player.Game.slotstart_index);
+    }
+
+    [Fact]
+    public void The_next_page_button_ends_a_running_slide_at_once()
+    {
+        using var player = ChooserOf(40);
+        var game = player.Game;
+        game.PicChooser_done_drag(new Vec2(-5, 0));
+        player.Frames(3);
+
+        player.Click(player.Chooser().NextPage);
+
+        Assert.False(game.any_picchoosepanel_to_move);
+        Assert.Equal(18, game.slotstart_index);
+        Assert.Equal(0f, player.Chooser().Panel.AnchorMin.x);
+        Assert.Same(game.all_DB_images[0][18], player.Chooser().Images[0].Picture);
+    }
+
+    [Fact]
+    public void Selecting_a_new_picture_offers_start_and_the_slider_and_a_started_one_continue_with_its_depth()
+    {
+        using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 12 : 0);
+        player.StoreRecord(0, 1, "TFFF@1@4@0@4");
+        player.OpenChooser();
+        var chooser = player.Chooser();
+        var game = player.Game;
+        Assert.True(game.Selected_NoneTextBox.IsShownInHierarchy);
+
+        player.ChooseSlot(0);
+        Assert.Equal(new IntPair(0, 0), game.filtered_image_chosen_translated_to_DB);
+        Assert.True(chooser.StartButton.IsShownInHierarchy);
+        Assert.False(chooser.ContinueButton.Shown);
+        Assert.True(chooser.DepthSlider.IsShownInHierarchy);
+        Assert.Equal(5f, chooser.DepthSlider.Value);
+        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n32\n", chooser.DepthText.Text);
+        Assert.True(game.BtnStars_showing);
+        Assert.Equal([true, false, false, false, false, false, false, false, false], chooser.Highlights.Select(h => h.Shown));
+        Assert.True(game.Pic_chooser_highlight_P[0].Shown);
+
+        player.ChooseSlot(1);
+        Assert.Equal([false, true], chooser.Highlights.Take(2).Select(h => h.Shown));
+        Assert.False(chooser.StartButton.Shown);
+        Assert.True(chooser.ContinueButton.IsShownInHierarchy);
+        Assert.False(chooser.DepthSlider.Shown);
+        Assert.Equal((4f, 4f), (game.Selected_ColourDepthSlider.Value, game.Selected_ColourDepthSlider_P.Value));
+        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n16\n", game.Selected_ColourDepthText_P.Text);
+
+        // The depth of the started picture stays on the sliders for the next new one.
+        player.ChooseSlot(2);
+        Assert.True(chooser.StartButton.Shown);
+        Assert.Equal(4f, chooser.DepthSlider.Value);
+        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n16\n", chooser.DepthText.Text);
+
+        player.Click(chooser.PrevPage);
+        Assert.Equal(new IntPair(-1, -1), game.filtered_image_chosen_translated_to_DB);
+        Assert.True(game.Selected_NoneTextBox.IsShownInHierarchy);
+        Assert.False(game.BtnStars_showing);
+        Assert.All(chooser.Highlights, h => Assert.False(h.Shown));
+    }
+
+    [Fact]
+    public void Either_slider_moves_its_twin_and_both_texts()
+    {
+        using var player = ChooserOf(3);
+        player.ChooseSlot(0);
+        var game = player.Game;
+
+        game.Selected_ColourDepthSlider_P.Value = 2;
+        Assert.Equal(2f, game.Selected_ColourDepthSlider.Value);
+        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n4\n", game.Selected_ColourDepthText.Text);
+
+        game.Selected_ColourDepthSlider.Value = 6;
+        Assert.Equal(6f, game.Selected_ColourDepthSlider_P.Value);
+        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n64\n", game.Selected_ColourDepthText_P.Text);
+
+        game.Selected_ColourDepthSlider_P.Value = 5;
+        Assert.Equal((5f, "\nCHOSEN MAX COLOURS:\n\n32\n"), (game.Selected_ColourDepthSlider.Value, game.Selected_ColourDepthText.Text));
+        Assert.Equal(ChooserScene.DepthMin, game.Selected_ColourDepthSlider.MinValue);
+        Assert.Equal(ChooserScene.DepthMax, game.Selected_ColourDepthSlider.MaxValue);
+    }
+
+    [Fact]
+    public void Percentages_show_in_white_golden_yellow_at_100_and_not_at_all_at_0()
+    {
+        using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 4 : 0);
+        player.StoreRecord(0, 0, "TT@2@2@0@6");
+        player.StoreRecord(0, 1, "TF@1@2@0@6");
+        player.StoreRecord(0, 2, "FF@0@2@0@6");
+        player.OpenChooser();
+        var texts = player.Chooser().CompletionTexts;
+
+        Assert.Equal(["100% DONE", "50% DONE", "", ""], texts.Take(4).Select(t => t.Text));
+        Assert.Equal([Theme.Done, Colour.White], texts.Take(2).Select(t => t.TextColour));
+        Assert.Equal(Theme.Done, player.Game.Pic_chooser_compltext_P[0].TextColour);
+
+        // A redraw that finds 0 clears the text and leaves the colour it had.
+        player.StoreRecord(0, 0, "FF@0@2@0@6");
+        player.Game.display_images();
+        Assert.Equal(("", Theme.Done), (texts[0].Text, texts[0].TextColour));
+    }
+
+    [Fact]
+    public void Taps_that_name_no_picture_warn_and_keep_the_selection()
+    {
+        using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 3 : 0);
+        player.StoreRecord(0, 1, "TF@1@2@0@9");
+        player.OpenChooser();
+        var game = player.Game;
+        player.ChooseSlot(0);
+        player.Log.Clear();
+
+        game.pic_chooser_clicked(8);
+        Assert.Equal(["filtered images don't go to 8"], player.Log.Messages(LogLevel.Warning));
+        Assert.Equal(new IntPair(0, 0), game.filtered_image_chosen_translated_to_DB);
+
+        game.filtered_images[2] = new IntPair(70, 0);
+        game.pic_chooser_clicked(2);
+        game.filtered_images[2] = new IntPair(0, 5);
+        game.pic_chooser_clicked(2);
+        Assert.Equal(["filtered images don't go to 8", "DB don't go to 70", "DB[0] don't go to 5"], player.Log.Messages(LogLevel.Warning));
+        Assert.Equal(new IntPair(0, 0), game.filtered_image_chosen_translated_to_DB);
+
+        // A stored depth outside the sliders' range is refused; the sliders keep their value.
+        game.Selected_ColourDepthSlider.Value = 3;
+        player.ChooseSlot(1);
+        Assert.Equal("not an allowed colour depth: 9", player.Log.Messages(LogLevel.Warning).Last());
+        Assert.Equal((3f, 3f), (game.Selected_ColourDepthSlider.Value, game.Selected_ColourDepthSlider_P.Value));
+        Assert.True(player.Chooser().ContinueButton.Shown);
+    }
+
+    [Fact]
+    public void The_menu_button_and_the_back_key_lead_to_the_main_menu()
+    {
+        using var player = ChooserOf(3);
+        player.Click(player.Chooser().Menu);
+        Assert.Equal("menu", player.Game.canvasmode);
+        Assert.True(player.Game.MainMenu_Landscape.IsShownInHierarchy);
+
+        player.OpenChooser();
+        player.Key(GameKey.Back);
+        player.Frame();
+        Assert.Equal("menu", player.Game.canvasmode);
+    }
+
+    [Fact]
+    public void A_new_language_rewrites_the_count_and_the_percentages()
+    {
+        using var player = ChooserOf(12);
+        player.StoreRecord(0, 0, "TF@1@2@0@6");
+        player.Game.click_on_new_language(1);
+
+        Assert.Equal("BILDER 1 - 9  VON  12", player.Game.pic_chooser_counttext.Text);
+        Assert.Equal("50% FERTIG", player.Chooser().CompletionTexts[0].Text);
     }
 }
