@@ -104,9 +104,11 @@ public sealed class ChooserLayoutTests
             player.ChooseSlot(slot);
             Assert.Equal(g.filtered_images[slot], g.filtered_image_chosen_translated_to_DB);
         }
-        player.Click(chooser.StartButton);
         player.Click(chooser.NextPage);
         player.Click(chooser.PrevPage);
         Assert.Equal(0, g.slotstart_index);
+        player.ChooseSlot(4);
+        player.Click(chooser.StartButton);
+        Assert.Equal("game", g.canvasmode);
     }
 }
