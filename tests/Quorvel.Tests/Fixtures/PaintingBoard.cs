@@ -136,7 +136,28 @@ public static class PaintingBoard
     public static Vec2 TileCentre(this HeadlessPlayer player, int x, int y) =>
         player.Game.TheCamera.WorldToScreen(new Vec2((x + 0.5f) * 0.98f, (y + 0.5f) * 0.98f));
 
-    public static void Tap(this HeadlessPlayer player, int x, int y) => player.Click(player.TileCentre(x, y));
+    /// <summary>Taps a tile; one that lies off screen or under the controls is first brought to the middle with a side-button pan.</summary>
+    public static void Tap(this HeadlessPlayer player, int x, int y)
+    {
+        var p = player.TileCentre(x, y);
+        if (!player.IsOnBoardSurface(p) && player.Game.max_x > 0)
+        {
+            var c = player.Game;
+            var world = new Vec2((x + 0.5f) * 0.98f, (y + 0.5f) * 0.98f);
+            var offset = world - new Vec2(c.TheCamera.Position.x, c.TheCamera.Position.y);
+            float scale = c.TheCamera.OrthographicSize / 10f * c.drag_sensitivity;
+            player.Driver.Enqueue(InputEvent.Pan(p, offset * (-1f / scale)));
+            player.Frame();
+            p = player.TileCentre(x, y);
+        }
+        player.Click(p);
+    }
+
+    private static bool IsOnBoardSurface(this HeadlessPlayer player, Vec2 p)
+    {
+        player.Root.LayoutAsRoot(player.Player.ScreenWidth, player.Player.ScreenHeight);
+        return PointerRouter.HitTest(player.Root, p)?.Name.StartsWith("BoardSurface", StringComparison.Ordinal) == true;
+    }
 
     /// <summary>Selects a colour on the strip, turning its pages with the page button as a player would.</summary>
     public static void SelectColour(this HeadlessPlayer player, int index)
