@@ -46,16 +46,12 @@ public static class EffectsScene
     /// shows and hides with it. Each is designed centred on its button's lower-left corner, a square on
     /// screen of 4.5 % of the shorter screen side.
     /// </summary>
-    private static List<UiNode> ButtonStars(Picture picture, string suffix, float screenW, float screenH, params UiNode?[] buttons)
+    private static List<UiNode> ButtonStars(Picture picture, string suffix, float screenW, float screenH, params UiNode[] buttons)
     {
         var stars = new List<UiNode>();
         float side = 0.045f * MathF.Min(screenW, screenH);
         foreach (var button in buttons)
         {
-            if (button == null)
-            {
-                continue;
-            }
             var (w, h) = DesignSize(button, screenW, screenH);
             float hx = side / 2f / w, hy = side / 2f / h;
             stars.Add(Theme.Image(button, "BtnStar_" + button.Name + suffix, -hx, -hy, hx, hy, picture));
@@ -64,22 +60,16 @@ public static class EffectsScene
     }
 
     /// <summary>A square holder centred on the swatch, over the whole painting screen, with the burst's star in it.</summary>
-    private static UiNode SwatchStar(Picture picture, string suffix, float screenW, float screenH, UiNode? screen, UiNode? swatch)
+    private static UiNode SwatchStar(Picture picture, string suffix, float screenW, float screenH, UiNode screen, UiNode swatch)
     {
-        var star = new UiNode("PaintColor_StarCentre" + suffix) { Picture = picture, Style = Theme.PictureStyle };
-        star.Hide();
-        if (screen == null || swatch == null)
-        {
-            return star;
-        }
         var r = RectIn(swatch, screen);
         var (sw, sh) = DesignSize(screen, screenW, screenH);
         float side = MathF.Min((r.MaxX - r.MinX) * sw, (r.MaxY - r.MinY) * sh);
         float cx = (r.MinX + r.MaxX) / 2f, cy = (r.MinY + r.MaxY) / 2f;
         float hx = side / 2f / sw, hy = side / 2f / sh;
         var holder = Theme.Node(screen, "PaintColor_StarHolder" + suffix, cx - hx, cy - hy, cx + hx, cy + hy);
-        holder.Add(star);
-        star.SetAnchors(0.4f, 0.4f, 0.6f, 0.6f);
+        var star = Theme.Image(holder, "PaintColor_StarCentre" + suffix, 0.4f, 0.4f, 0.6f, 0.6f, picture);
+        star.Hide();
         return star;
     }
 
@@ -88,21 +78,13 @@ public static class EffectsScene
     /// screen, and its 16 stars, which start as large as the centre and fly out from it.
     /// </summary>
     private static (UiNode centre, List<UiNode> stars) CompletionStars(Picture picture, string suffix, float screenW, float screenH,
-        UiNode? screen, Area area)
+        UiNode screen, Area area)
     {
-        UiNode centre;
-        if (screen == null)
-        {
-            centre = new UiNode("StarCentre" + suffix);
-        }
-        else
-        {
-            var (sw, sh) = DesignSize(screen, screenW, screenH);
-            float side = 0.05f * MathF.Min(sw, sh);
-            float cx = (area.MinX + area.MaxX) / 2f, cy = (area.MinY + area.MaxY) / 2f;
-            float hx = side / 2f / sw, hy = side / 2f / sh;
-            centre = Theme.Node(screen, "StarCentre" + suffix, cx - hx, cy - hy, cx + hx, cy + hy);
-        }
+        var (sw, sh) = DesignSize(screen, screenW, screenH);
+        float side = 0.05f * MathF.Min(sw, sh);
+        float cx = (area.MinX + area.MaxX) / 2f, cy = (area.MinY + area.MaxY) / 2f;
+        float hx = side / 2f / sw, hy = side / 2f / sh;
+        var centre = Theme.Node(screen, "StarCentre" + suffix, cx - hx, cy - hy, cx + hx, cy + hy);
         centre.Hide();
         var stars = new List<UiNode>();
         for (int i = 0; i < 16; i++)
@@ -116,33 +98,21 @@ public static class EffectsScene
     // landscape, above the bar in portrait.
     private static Area BoardAreaLandscape(SceneManagement c)
     {
-        if (c.UI_Landscape == null || c.PalettePanel_L == null)
-        {
-            return new Area(0, 0, 1, 1);
-        }
-        var p = RectIn(c.PalettePanel_L, c.UI_Landscape);
-        return new Area(0, 0, p.MinX, 1);
+        var bar = RectIn(c.PalettePanel_L.Parent!, c.UI_Landscape);
+        return new Area(0, 0, bar.MinX, 1);
     }
 
     private static Area BoardAreaPortrait(SceneManagement c)
     {
-        if (c.UI_Portrait == null || c.PalettePanel_P == null)
-        {
-            return new Area(0, 0, 1, 1);
-        }
-        var p = RectIn(c.PalettePanel_P, c.UI_Portrait);
-        return new Area(0, p.MaxY, 1, 1);
+        var bar = RectIn(c.PalettePanel_P.Parent!, c.UI_Portrait);
+        return new Area(0, bar.MaxY, 1, 1);
     }
 
-    private static List<FlareUp> Flares(params UiNode?[] texts)
+    private static List<FlareUp> Flares(params UiNode[] texts)
     {
         var flares = new List<FlareUp>();
         foreach (var text in texts)
         {
-            if (text == null)
-            {
-                continue;
-            }
             // A flare fades to near white, so the text sits on a dark chip to be read between flares.
             text.Style = text.Style with { Fill = Theme.Ink, CornerRadius = 0.3f };
             text.TextColour = new Colour(0.99f, 0.99f, 0.99f, 1f);
@@ -163,7 +133,7 @@ public static class EffectsScene
         }
     }
 
-    private static IEnumerable<UiNode?> FilterLabels(SceneManagement c) =>
+    private static IEnumerable<UiNode> FilterLabels(SceneManagement c) =>
         c.TagBtns_size.Concat(c.TagBtns_size_P).Concat(c.TagBtns_pixel).Concat(c.TagBtns_pixel_P)
             .Concat(c.TagBtns_object).Concat(c.TagBtns_object_P).Concat(c.TagBtns_abstract).Concat(c.TagBtns_abstract_P)
             .Concat([
@@ -175,10 +145,6 @@ public static class EffectsScene
     {
         foreach (var screen in new[] { c.UI_Landscape, c.UI_Portrait })
         {
-            if (screen == null)
-            {
-                continue;
-            }
             foreach (var b in screen.SelfAndDescendants().OfType<Button>())
             {
                 if (b.Name.StartsWith("PrevColorset", StringComparison.Ordinal) || b.Name.StartsWith("NextColorset", StringComparison.Ordinal))
@@ -190,7 +156,7 @@ public static class EffectsScene
     }
 
     /// <summary>The button a label belongs to: the label itself or the nearest button above it.</summary>
-    private static Button? ButtonOf(UiNode? label)
+    private static Button? ButtonOf(UiNode label)
     {
         for (var n = label; n != null; n = n.Parent)
         {
