@@ -29,7 +29,9 @@ internal sealed class FontSet : IDisposable
         var cps = new List<int>();
         AddRange(cps, 0x20, 0x7E);
         AddRange(cps, 0xA0, 0x17F);
-        AddRange(cps, 0x400, 0x4FF);
+        AddRange(cps, 0x400, 0x482);
+        // 0x483-0x489 are combining marks, which raylib cannot place over a letter anyway.
+        AddRange(cps, 0x48A, 0x4FF);
         // Dashes, quotes, bullet, ellipsis, the euro and the numero sign.
         cps.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x20AC, 0x2116]);
         return [.. cps.Distinct()];
@@ -55,7 +57,16 @@ internal sealed class FontSet : IDisposable
             return new FontSet([fallback], [fallback], owned: false);
         }
         int[] cps = CodePoints();
-        return new FontSet(LoadSizes(regularPath, cps), LoadSizes(boldPath, cps), owned: true);
+        // A few tall historic letters overhang the baked size; raylib warns about each one at every size.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            return new FontSet(LoadSizes(regularPath, cps), LoadSizes(boldPath, cps), owned: true);
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
     }
 
     private static string? FindFace(string assetsRoot, string file)
