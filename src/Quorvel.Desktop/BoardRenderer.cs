@@ -36,6 +36,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private int texHeight;
     private byte[] texels = [];
     private int generation = int.MinValue;
+    private int translucentTexels;
 
     private RenderTexture2D cache;
     private bool hasCache;
@@ -54,6 +55,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
 
     private readonly record struct ViewKey(float X, float Y, float Size, float TileSize, int ScreenWidth, int ScreenHeight);
 
+    /// <summary>Clears the window to the ground and draws the board over it.</summary>
     public void Draw(int screenWidth, int screenHeight, Color ground)
     {
         bool tilesChanged = SyncTexture();
@@ -67,21 +69,23 @@ internal sealed unsafe class BoardRenderer : IDisposable
         }
         if (!hasTexture || !TryGetView(screenWidth, screenHeight, out var v))
         {
+            Raylib.ClearBackground(ground);
             LastDraw = BoardDraw.Nothing;
             return;
         }
-        if (v.TilePixels < MinNumberPixels)
+        if (v.TilePixels < MinNumberPixels || !still)
         {
-            // One scaled quad; nothing worth caching.
+            bool numbers = v.TilePixels >= MinNumberPixels;
+            if (!CoversScreen(v, screenWidth, screenHeight))
+            {
+                Raylib.ClearBackground(ground);
+            }
             DrawTiles(v);
-            LastDraw = BoardDraw.TilesOnly;
-            return;
-        }
-        if (!still)
-        {
-            DrawTiles(v);
-            DrawNumbers(v);
-            LastDraw = BoardDraw.Direct;
+            if (numbers)
+            {
+                DrawNumbers(v);
+            }
+            LastDraw = numbers ? BoardDraw.Direct : BoardDraw.TilesOnly;
             return;
         }
         LastDraw = BoardDraw.Cached;
@@ -96,9 +100,20 @@ internal sealed unsafe class BoardRenderer : IDisposable
             cacheValid = true;
             LastDraw = BoardDraw.CacheBuilt;
         }
-        // Render textures are stored bottom row first, hence the negative source height.
-        Raylib.DrawTexturePro(cache.Texture, new Rectangle(0, 0, screenWidth, -screenHeight),
-            new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Color.White);
+        // The cache is opaque and as big as the window, so it needs no clearing beneath it.
+        NativeBlit.ToScreen(cache, screenWidth, screenHeight);
+    }
+
+    /// <summary>True when opaque tiles fill the whole window, so clearing it first would be wasted.</summary>
+    private bool CoversScreen(View v, int sw, int sh)
+    {
+        if (translucentTexels > 0)
+        {
+            return false;
+        }
+        float tp = v.TilePixels;
+        return v.OriginX + v.X0 * tp <= 0f && v.OriginX + v.X1 * tp >= sw
+            && v.OriginY - v.Y1 * tp <= 0f && v.OriginY - v.Y0 * tp >= sh;
     }
 
     /// <summary>The part of the board on screen and where it lands, in raylib's top-left pixels.</summary>
@@ -247,11 +262,12 @@ internal sealed unsafe class BoardRenderer : IDisposable
             return;
         }
         texels = new byte[texWidth * texHeight * 4];
+        translucentTexels = 0;
         for (int y = 0; y < texHeight; y++)
         {
             for (int x = 0; x < texWidth; x++)
             {
-                WriteTexel(x, y);
+                WriteTexel(x, y, fresh: true);
             }
         }
         fixed (byte* p = texels)
@@ -264,15 +280,18 @@ internal sealed unsafe class BoardRenderer : IDisposable
         hasTexture = true;
     }
 
-    private void WriteTexel(int x, int y)
+    private void WriteTexel(int x, int y, bool fresh = false)
     {
         // Texture rows run top-down; board rows count upward from the bottom.
         uint tint = board.GetTintPacked(x, y);
         int i = ((texHeight - 1 - y) * texWidth + x) * 4;
+        bool wasTranslucent = !fresh && texels[i + 3] != 255;
+        bool isTranslucent = (tint & 0xFF) != 255;
         texels[i] = (byte)(tint >> 24);
         texels[i + 1] = (byte)(tint >> 16);
         texels[i + 2] = (byte)(tint >> 8);
         texels[i + 3] = (byte)tint;
+        translucentTexels += (isTranslucent ? 1 : 0) - (wasTranslucent ? 1 : 0);
     }
 
     public void Dispose()

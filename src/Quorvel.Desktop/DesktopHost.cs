@@ -146,9 +146,7 @@ public sealed class DesktopHost : IDisposable
     {
         int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        var ground = RayConvert.ToRay(Theme.Ground);
-        Raylib.ClearBackground(ground);
-        boardRenderer!.Draw(sw, sh, ground);
+        boardRenderer!.Draw(sw, sh, RayConvert.ToRay(Theme.Ground));
         sceneRenderer!.Pressed = driver.Router.Captured;
         sceneRenderer.Draw(driver.Root, sw, sh);
         var shot = capture ? Screenshot.FromScreen() : null;

@@ -12,6 +12,8 @@ internal sealed class NumberAtlas : IDisposable
     public const int Count = 64;
     public const int Cell = 64;
     private const int Columns = 8;
+    private const int MinFilterParameter = 0x2801;
+    private const int LinearMipmapNearest = 0x2701;
 
     private NumberAtlas(Texture2D texture) => Texture = texture;
 
@@ -40,7 +42,9 @@ internal sealed class NumberAtlas : IDisposable
         Raylib.UnloadImage(image);
         // Numbers shrink to a quarter of their cell on small tiles; mipmaps keep them smooth there.
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Smoothing within the nearest mipmap level only: blending two levels costs a software renderer dearly on hundreds of numbers.
+        Rlgl.TextureParameters(texture.Id, MinFilterParameter, LinearMipmapNearest);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return new NumberAtlas(texture);
     }
