@@ -23,9 +23,11 @@ public sealed partial class TestDisplay : IDisposable
             Reason = "no display is set and Xvfb is not installed";
             return;
         }
-        for (int n = 91; n < 120 && server == null; n++)
+        for (int n = 91; n < 160 && server == null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            // A lock of a server that is still running means the number is taken; a stale one
+            // (left by a server that was killed) Xvfb clears by itself.
+            if (LockOwnerAlive(n))
             {
                 continue;
             }
@@ -40,17 +42,13 @@ public sealed partial class TestDisplay : IDisposable
                 continue;
             }
             var sw = Stopwatch.StartNew();
-            while (!File.Exists($"/tmp/.X11-unix/X{n}") && !p.HasExited && sw.ElapsedMilliseconds < 10_000)
+            while (!p.HasExited && !Ready(n, p.Id) && sw.ElapsedMilliseconds < 10_000)
             {
                 Thread.Sleep(50);
             }
-            if (p.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
+            if (p.HasExited || !Ready(n, p.Id))
             {
-                if (!p.HasExited)
-                {
-                    p.Kill();
-                }
-                p.Dispose();
+                Stop(p);
                 continue;
             }
             server = p;
@@ -71,17 +69,51 @@ public sealed partial class TestDisplay : IDisposable
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
 
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int pid, int signal);
+
+    private const int SigTerm = 15;
+
+    private static int? LockOwner(int n)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out int pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static bool LockOwnerAlive(int n) => LockOwner(n) is int pid && Directory.Exists($"/proc/{pid}");
+
+    private static bool Ready(int n, int pid) => LockOwner(n) == pid && File.Exists($"/tmp/.X11-unix/X{n}");
+
+    /// <summary>Asks the server to quit, so it removes its lock and socket; kills it only if it will not.</summary>
+    private static void Stop(Process p)
+    {
+        if (!p.HasExited)
+        {
+            SendSignal(p.Id, SigTerm);
+            if (!p.WaitForExit(3000))
+            {
+                p.Kill();
+                p.WaitForExit(2000);
+            }
+        }
+        p.Dispose();
+    }
+
     private static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
     public void Dispose()
     {
-        if (server is { HasExited: false })
+        if (server != null)
         {
-            server.Kill();
-            server.WaitForExit(2000);
+            Stop(server);
         }
-        server?.Dispose();
     }
 }
