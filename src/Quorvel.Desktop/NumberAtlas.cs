@@ -27,11 +27,11 @@ internal sealed class NumberAtlas : IDisposable
         for (int n = 1; n <= Count; n++)
         {
             string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            float size = Cell * 0.56f;
+            float size = Cell * 0.68f;
             var measured = Raylib.MeasureTextEx(font, text, size, 0);
-            if (measured.X > Cell * 0.8f)
+            if (measured.X > Cell * 0.84f)
             {
-                size *= Cell * 0.8f / measured.X;
+                size *= Cell * 0.84f / measured.X;
                 measured = Raylib.MeasureTextEx(font, text, size, 0);
             }
             var cell = CellOf(n);
