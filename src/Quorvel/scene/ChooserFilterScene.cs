@@ -18,7 +18,7 @@ public static partial class ChooserScene
         var headerStyle = new NodeStyle { FontSize = type.Small, Bold = true, Align = TextAlign.Left };
         var category = Theme.Label(parent, "categoryheader" + suffix, 0, 1 - headerH, 1, 1, "CATEGORY FILTER:", headerStyle, Theme.Ink);
 
-        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? 0.075f : 0.135f, landscape ? 0.012f : 0.02f);
+        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? 0.07f : 0.135f, landscape ? 0.01f : 0.02f);
         var size = Group(parent, rows, landscape, "TagBtns_size" + suffix, SceneManagement.SizeWords, c.change_filter_size, type,
             ["SMALL", "MEDIUM", "LARGE", "ANY SIZE"]);
         var pixel = Group(parent, rows, landscape, "TagBtns_pixel" + suffix, SceneManagement.PixelationWords, c.change_filter_pixelation, type,
@@ -120,7 +120,8 @@ public static partial class ChooserScene
             labels.Add(label);
             backings.Add(backing);
         }
-        rows.Skip(landscape ? 0.004f : 0);
+        // A wider gap between groups than within one keeps the four groups apart.
+        rows.Skip(landscape ? 0.018f : 0);
         return (labels, backings);
     }
 }
