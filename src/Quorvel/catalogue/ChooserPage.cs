@@ -1,5 +1,4 @@
 using Quorvel.Platform;
-using Quorvel.Scene;
 
 namespace Quorvel;
 
@@ -7,6 +6,9 @@ public partial class SceneManagement
 {
     /// <summary>Slots on a chooser page.</summary>
     internal const int SlotsPerPage = 9;
+
+    /// <summary>The golden yellow of a finished picture's percentage; the scene's theme shares it.</summary>
+    public static readonly Colour DoneColour = Colour.FromRgb(0xF2C230);
 
     /// <summary>
     /// Draws the page that starts at <see cref="slotstart_index"/> in both layouts: the count label, the
@@ -96,7 +98,7 @@ public partial class SceneManagement
         else
         {
             compltext.Text = p + "% " + what_to_call_DONE();
-            compltext.TextColour = p == 100 ? Theme.Done : Colour.White;
+            compltext.TextColour = p == 100 ? DoneColour : Colour.White;
         }
         slot.Show();
     }

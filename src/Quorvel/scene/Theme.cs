@@ -17,7 +17,7 @@ public static class Theme
     public static readonly Colour Accent = Colour.FromRgb(0x3C7DD9);
     public static readonly Colour AccentInk = Colour.White;
     public static readonly Colour ButtonFill = Colour.FromRgb(0xFFFFFF);
-    public static readonly Colour Done = Colour.FromRgb(0xF2C230);        // the game's golden "done"
+    public static readonly Colour Done = SceneManagement.DoneColour;      // the game's golden "done"
     public static readonly Colour Overlay = Colour.FromRgb(0x1E2630, 0.72f);
 
     /// <summary>Type sizes as fractions of the screen height: about 20 px buttons and 28 px headings at 720 px.</summary>
