@@ -26,8 +26,8 @@ public static class EffectsScene
         c.PaintColor_StarCentre_L = SwatchStar(star, "_L", LandscapeWidth, LandscapeHeight, c.UI_Landscape, c.paint_color_Picture_L);
         c.PaintColor_StarCentre_P = SwatchStar(star, "_P", LandscapeHeight, LandscapeWidth, c.UI_Portrait, c.paint_color_Picture_P);
 
-        (c.StarCentre_L, c.Stars_L) = CompletionStars(star, "_L", LandscapeWidth, LandscapeHeight, c.UI_Landscape, BoardAreaLandscape(c));
-        (c.StarCentre_P, c.Stars_P) = CompletionStars(star, "_P", LandscapeHeight, LandscapeWidth, c.UI_Portrait, BoardAreaPortrait(c));
+        (c.StarCentre_L, c.Stars_L) = CompletionStars(star, "_L", LandscapeWidth, LandscapeHeight, c.UI_Landscape);
+        (c.StarCentre_P, c.Stars_P) = CompletionStars(star, "_P", LandscapeHeight, LandscapeWidth, c.UI_Portrait);
 
         var countFlares = Flares(c.pic_chooser_counttext, c.pic_chooser_counttext_P);
         foreach (var label in FilterLabels(c))
@@ -74,17 +74,15 @@ public static class EffectsScene
     }
 
     /// <summary>
-    /// The centre of the completion burst, a small square in the middle of the board's part of the
-    /// screen, and its 16 stars, which start as large as the centre and fly out from it.
+    /// The centre of the completion burst, a small square in the middle of the screen, where the camera
+    /// centres the board, and its 16 stars, which start as large as the centre and fly out from it.
     /// </summary>
-    private static (UiNode centre, List<UiNode> stars) CompletionStars(Picture picture, string suffix, float screenW, float screenH,
-        UiNode screen, Area area)
+    private static (UiNode centre, List<UiNode> stars) CompletionStars(Picture picture, string suffix, float screenW, float screenH, UiNode screen)
     {
         var (sw, sh) = DesignSize(screen, screenW, screenH);
         float side = 0.05f * MathF.Min(sw, sh);
-        float cx = (area.MinX + area.MaxX) / 2f, cy = (area.MinY + area.MaxY) / 2f;
         float hx = side / 2f / sw, hy = side / 2f / sh;
-        var centre = Theme.Node(screen, "StarCentre" + suffix, cx - hx, cy - hy, cx + hx, cy + hy);
+        var centre = Theme.Node(screen, "StarCentre" + suffix, 0.5f - hx, 0.5f - hy, 0.5f + hx, 0.5f + hy);
         centre.Hide();
         var stars = new List<UiNode>();
         for (int i = 0; i < 16; i++)
@@ -92,20 +90,6 @@ public static class EffectsScene
             stars.Add(Theme.Image(centre, "Star" + i + suffix, 0, 0, 1, 1, picture));
         }
         return (centre, stars);
-    }
-
-    // The board shows in the part of the screen the palette leaves free: left of the column in
-    // landscape, above the bar in portrait.
-    private static Area BoardAreaLandscape(SceneManagement c)
-    {
-        var bar = RectIn(c.PalettePanel_L.Parent!, c.UI_Landscape);
-        return new Area(0, 0, bar.MinX, 1);
-    }
-
-    private static Area BoardAreaPortrait(SceneManagement c)
-    {
-        var bar = RectIn(c.PalettePanel_P.Parent!, c.UI_Portrait);
-        return new Area(0, bar.MaxY, 1, 1);
     }
 
     private static List<FlareUp> Flares(params UiNode[] texts)

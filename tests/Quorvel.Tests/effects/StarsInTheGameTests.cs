@@ -105,9 +105,8 @@ public class StarsInTheGameTests
         player.Frames(24);
 
         Assert.True(centre.IsShownInHierarchy);
-        var palette = (landscape ? c.PalettePanel_L : c.PalettePanel_P).Parent!.Layout.Bounds;
-        Assert.True(landscape ? centre.Layout.Centre.x < palette.X : centre.Layout.Centre.y > palette.Y + palette.Height,
-            "the burst starts over the board, clear of the palette");
+        var board = c.TheCamera.WorldToScreen(new Vec2(c.max_x * 0.98f / 2f, c.max_y * 0.98f / 2f));
+        AssertAt(centre, board.x, board.y);   // the burst starts over the middle of the board
         var up = stars[0].Layout.Centre - centre.Layout.Centre;
         Assert.True(up.Length > 5 * centre.Layout.Width, "star 0 has flown well away from the centre");
 
