@@ -27,9 +27,12 @@ public sealed class ChooserSlotButton : Button
 
     internal protected override void OnClick(PointerEvent e)
     {
-        if (!dragged)
+        if (dragged)
         {
-            base.OnClick(e);
+            // The release that ends a swipe is not a choice; the next press starts afresh.
+            dragged = false;
+            return;
         }
+        base.OnClick(e);
     }
 }

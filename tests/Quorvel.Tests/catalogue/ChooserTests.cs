@@ -152,6 +152,11 @@ public sealed class ChooserTests
         player.Frames(20);
         player.SwipePage(200);
         Assert.Equal(0, player.Game.slotstart_index);
+
+        // Only the release that ends the swipe is ignored; the next tap chooses.
+        player.Frames(20);
+        ((Button)player.Chooser().Slots[4]).Click();
+        Assert.Equal(new IntPair(0, 4), player.Game.filtered_image_chosen_translated_to_DB);
     }
 
     [Fact]
