@@ -12,9 +12,6 @@ public static class EffectsScene
 {
     private const float LandscapeWidth = 1280, LandscapeHeight = 720;
 
-    /// <summary>A rectangle in a parent's units.</summary>
-    internal readonly record struct Area(float MinX, float MinY, float MaxX, float MaxY);
-
     public static void Build(SceneContext ctx)
     {
         var c = ctx.Controller;
@@ -153,7 +150,7 @@ public static class EffectsScene
     }
 
     /// <summary>A node's rectangle in an ancestor's units, from the anchors alone (nothing is turned or scaled at build time).</summary>
-    internal static Area RectIn(UiNode node, UiNode ancestor)
+    private static Rect RectIn(UiNode node, UiNode ancestor)
     {
         float minX = 0, minY = 0, maxX = 1, maxY = 1;
         for (var n = node; n != null && n != ancestor; n = n.Parent)
@@ -164,19 +161,14 @@ public static class EffectsScene
             minY = n.AnchorMin.y + minY * h;
             maxY = n.AnchorMin.y + maxY * h;
         }
-        return new Area(minX, minY, maxX, maxY);
+        return new Rect(minX, minY, maxX, maxY);
     }
 
     /// <summary>A node's size in pixels on the screen its layout is designed for.</summary>
     private static (float w, float h) DesignSize(UiNode node, float screenW, float screenH)
     {
         float w = screenW, h = screenH;
-        var chain = new List<UiNode>();
         for (var n = node; n.Parent != null; n = n.Parent)
-        {
-            chain.Add(n);
-        }
-        foreach (var n in chain)
         {
             w *= n.AnchorMax.x - n.AnchorMin.x;
             h *= n.AnchorMax.y - n.AnchorMin.y;
