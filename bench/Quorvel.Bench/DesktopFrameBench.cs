@@ -7,7 +7,7 @@ using Quorvel.Scene;
 namespace Quorvel.Bench;
 
 /// <summary>How the camera behaves while frames are measured.</summary>
-public enum CameraMotion { Still, PanAndZoom }
+public enum CameraMotion { Still, Pan, PanAndZoom }
 
 /// <summary>
 /// One painting-screen frame in a real 1280 x 720 window, from the frame driver through the buffer
@@ -25,7 +25,7 @@ public class DesktopFrameBench
     [Params(32, 256)]
     public int BoardSize { get; set; }
 
-    [Params(CameraMotion.Still, CameraMotion.PanAndZoom)]
+    [Params(CameraMotion.Still, CameraMotion.Pan, CameraMotion.PanAndZoom)]
     public CameraMotion Motion { get; set; }
 
     [GlobalSetup]
@@ -79,14 +79,18 @@ public class DesktopFrameBench
     [Benchmark]
     public void Frame()
     {
-        if (Motion == CameraMotion.PanAndZoom)
+        if (Motion != CameraMotion.Still)
         {
-            // A slow circle with a breathing zoom; tiles stay between about 17 and 25 pixels, so
-            // numbers stay shown and up to 3 000 of them are on screen.
+            // A circle of about 15 pixels a frame, as a brisk drag moves the picture.
             step++;
             float a = step * 0.05f;
-            camera.Position = start with { x = start.x + 6f * MathF.Cos(a), y = start.y + 4f * MathF.Sin(a) };
-            camera.OrthographicSize = startSize * (1.2f + 0.22f * MathF.Sin(a * 0.7f));
+            camera.Position = start with { x = start.x + 12f * MathF.Cos(a), y = start.y + 8f * MathF.Sin(a) };
+        }
+        if (Motion == CameraMotion.PanAndZoom)
+        {
+            // A breathing zoom on top: tiles stay between about 17 and 25 pixels, so numbers stay
+            // shown, up to 3 000 of them, and every frame is drawn afresh.
+            camera.OrthographicSize = startSize * (1.2f + 0.22f * MathF.Sin(step * 0.035f));
         }
         host.Frame();
     }

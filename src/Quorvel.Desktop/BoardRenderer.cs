@@ -11,14 +11,18 @@ internal enum BoardDraw { Nothing, TilesOnly, Direct, CacheBuilt, Cached }
 /// <summary>
 /// Draws the tile board through the camera. The tints live in a texture of one texel per tile,
 /// drawn scaled with point filtering and updated only where tiles changed; numbers are stamped from
-/// the atlas for the tiles on screen only, once tiles are big enough to read. A frame in which
-/// neither the camera nor a tile changed shows a cached picture of the board instead, so the cost
-/// of a frame never follows the size of the board.
+/// the atlas for the tiles on screen only, once tiles are big enough to read. Once neither the
+/// zoom nor a tile changes, the board is drawn once into a cache a little larger than the window,
+/// and frames copy from it, shifted by the camera's pan, so the cost of a frame never follows the
+/// size of the board.
 /// </summary>
 internal sealed unsafe class BoardRenderer : IDisposable
 {
     /// <summary>Tiles smaller than this on screen show no number; nobody could read it.</summary>
     public const float MinNumberPixels = 16f;
+
+    /// <summary>Pixels the cache reaches past the window on each side, so a pan can shift it that far.</summary>
+    public const int CacheMargin = 160;
 
     /// <summary>More separate bands of changed rows than this are sent as one whole upload.</summary>
     private const int MaxRowBands = 8;
@@ -41,7 +45,10 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private RenderTexture2D cache;
     private bool hasCache;
     private bool cacheValid;
-    private ViewKey lastView;
+    private CacheKey cacheKey;
+    private double cacheX;
+    private double cacheY;
+    private float lastPixelsPerUnit;
 
     public BoardRenderer(TileBoard board, GameCamera camera, NumberAtlas atlas)
     {
@@ -53,55 +60,106 @@ internal sealed unsafe class BoardRenderer : IDisposable
     public BoardDraw LastDraw { get; private set; }
     public int NumbersDrawn { get; private set; }
 
-    private readonly record struct ViewKey(float X, float Y, float Size, float TileSize, int ScreenWidth, int ScreenHeight);
+    /// <summary>What a cached board depends on besides the camera's position.</summary>
+    private readonly record struct CacheKey(float PixelsPerUnit, float TileSize, int ScreenWidth, int ScreenHeight);
 
     /// <summary>Clears the window to the ground and draws the board over it.</summary>
     public void Draw(int screenWidth, int screenHeight, Color ground)
     {
         bool tilesChanged = SyncTexture();
-        NumbersDrawn = 0;
-        var view = new ViewKey(camera.Position.x, camera.Position.y, camera.OrthographicSize, board.TileSize, screenWidth, screenHeight);
-        bool still = !tilesChanged && view == lastView;
-        lastView = view;
-        if (!still)
+        if (tilesChanged)
         {
             cacheValid = false;
         }
-        if (!hasTexture || !TryGetView(screenWidth, screenHeight, out var v))
+        NumbersDrawn = 0;
+        float size = camera.OrthographicSize;
+        if (!hasTexture || screenWidth <= 0 || screenHeight <= 0 || !(size > 0f) || !float.IsFinite(size))
         {
             Raylib.ClearBackground(ground);
             LastDraw = BoardDraw.Nothing;
             return;
         }
-        if (v.TilePixels < MinNumberPixels || !still)
+        float ppu = screenHeight / (2f * size);
+        double px = camera.Position.x, py = camera.Position.y;
+        bool zooming = ppu != lastPixelsPerUnit;
+        lastPixelsPerUnit = ppu;
+        if (board.TileSize * ppu < MinNumberPixels)
         {
-            bool numbers = v.TilePixels >= MinNumberPixels;
-            if (!CoversScreen(v, screenWidth, screenHeight))
-            {
-                Raylib.ClearBackground(ground);
-            }
-            DrawTiles(v);
-            if (numbers)
-            {
-                DrawNumbers(v);
-            }
-            LastDraw = numbers ? BoardDraw.Direct : BoardDraw.TilesOnly;
+            // One scaled quad; nothing worth caching.
+            DrawDirect(screenWidth, screenHeight, ppu, px, py, ground, numbers: false);
+            LastDraw = BoardDraw.TilesOnly;
             return;
         }
-        LastDraw = BoardDraw.Cached;
-        if (!cacheValid)
+        var key = new CacheKey(ppu, board.TileSize, screenWidth, screenHeight);
+        if (cacheValid && key == cacheKey && TryShowCache(screenWidth, screenHeight, ppu, px, py))
         {
-            EnsureCache(screenWidth, screenHeight);
-            Raylib.BeginTextureMode(cache);
+            LastDraw = BoardDraw.Cached;
+            return;
+        }
+        if (zooming || tilesChanged)
+        {
+            // The next frame will most likely differ again; a cache would be thrown away unused.
+            DrawDirect(screenWidth, screenHeight, ppu, px, py, ground, numbers: true);
+            LastDraw = BoardDraw.Direct;
+            return;
+        }
+        BuildCache(key, ppu, px, py, ground);
+        TryShowCache(screenWidth, screenHeight, ppu, px, py);
+        LastDraw = BoardDraw.CacheBuilt;
+    }
+
+    private void DrawDirect(int sw, int sh, float ppu, double px, double py, Color ground, bool numbers)
+    {
+        if (!TryGetView(sw, sh, ppu, px, py, out var v))
+        {
             Raylib.ClearBackground(ground);
+            return;
+        }
+        if (!CoversScreen(v, sw, sh))
+        {
+            Raylib.ClearBackground(ground);
+        }
+        DrawTiles(v);
+        if (numbers)
+        {
+            DrawNumbers(v);
+        }
+    }
+
+    /// <summary>
+    /// Draws the board into the cache, a margin wider than the window on every side, around the
+    /// camera as it is now; a pan then only moves the part of the cache that is copied.
+    /// </summary>
+    private void BuildCache(CacheKey key, float ppu, double px, double py, Color ground)
+    {
+        int w = key.ScreenWidth + 2 * CacheMargin, h = key.ScreenHeight + 2 * CacheMargin;
+        EnsureCache(w, h);
+        Raylib.BeginTextureMode(cache);
+        Raylib.ClearBackground(ground);
+        if (TryGetView(w, h, ppu, px, py, out var v))
+        {
             DrawTiles(v);
             DrawNumbers(v);
-            Raylib.EndTextureMode();
-            cacheValid = true;
-            LastDraw = BoardDraw.CacheBuilt;
         }
-        // The cache is opaque and as big as the window, so it needs no clearing beneath it.
-        NativeBlit.ToScreen(cache, screenWidth, screenHeight);
+        Raylib.EndTextureMode();
+        cacheKey = key;
+        cacheX = px;
+        cacheY = py;
+        cacheValid = true;
+    }
+
+    /// <summary>Copies the window's part of the cache to the screen; false when the camera has left the cached area.</summary>
+    private bool TryShowCache(int sw, int sh, float ppu, double px, double py)
+    {
+        // Offsets are whole pixels; the board lands at most half a pixel from where it would be drawn.
+        int dx = (int)Math.Round((px - cacheX) * ppu), dy = (int)Math.Round((py - cacheY) * ppu);
+        if (Math.Abs(dx) > CacheMargin || Math.Abs(dy) > CacheMargin)
+        {
+            return false;
+        }
+        // The copy counts y upward, as the camera does, so a camera moved up copies from higher up.
+        NativeBlit.ToScreen(cache, CacheMargin + dx, CacheMargin + dy, sw, sh);
+        return true;
     }
 
     /// <summary>True when opaque tiles fill the whole window, so clearing it first would be wasted.</summary>
@@ -116,29 +174,24 @@ internal sealed unsafe class BoardRenderer : IDisposable
             && v.OriginY - v.Y1 * tp <= 0f && v.OriginY - v.Y0 * tp >= sh;
     }
 
-    /// <summary>The part of the board on screen and where it lands, in raylib's top-left pixels.</summary>
-    private readonly record struct View(int X0, int Y0, int X1, int Y1, float PixelsPerUnit, float OriginX, float OriginY, float TilePixels);
+    /// <summary>The part of the board in an area and where it lands there, in raylib's top-left pixels.</summary>
+    private readonly record struct View(int X0, int Y0, int X1, int Y1, float OriginX, float OriginY, float TilePixels);
 
-    private bool TryGetView(int sw, int sh, out View v)
+    /// <summary>The view of an area w x h pixels centred on the camera position, at the given scale.</summary>
+    private bool TryGetView(int w, int h, float ppu, double px, double py, out View v)
     {
         v = default;
-        float size = camera.OrthographicSize, ts = board.TileSize;
-        if (size <= 0f || sh <= 0 || sw <= 0 || !float.IsFinite(size))
-        {
-            return false;
-        }
-        float ppu = sh / (2f * size);
-        double halfW = sw / 2.0 / ppu, halfH = sh / 2.0 / ppu;
-        double px = camera.Position.x, py = camera.Position.y;
+        float ts = board.TileSize;
+        double halfW = w / 2.0 / ppu, halfH = h / 2.0 / ppu;
         int x0 = ClampTile(Math.Floor((px - halfW) / ts), texWidth), x1 = ClampTile(Math.Ceiling((px + halfW) / ts), texWidth);
         int y0 = ClampTile(Math.Floor((py - halfH) / ts), texHeight), y1 = ClampTile(Math.Ceiling((py + halfH) / ts), texHeight);
         if (x0 >= x1 || y0 >= y1)
         {
             return false;
         }
-        // World (0, 0) on screen, y downward as raylib counts.
-        float originX = (float)(-px * ppu + sw / 2.0), originY = (float)(sh - (-py * ppu + sh / 2.0));
-        v = new View(x0, y0, x1, y1, ppu, originX, originY, ts * ppu);
+        // World (0, 0) in the area, y downward as raylib counts.
+        float originX = (float)(-px * ppu + w / 2.0), originY = (float)(h - (-py * ppu + h / 2.0));
+        v = new View(x0, y0, x1, y1, originX, originY, ts * ppu);
         return true;
     }
 

@@ -18,14 +18,14 @@ internal static partial class NativeBlit
     private static partial void rlBlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
         int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
-    /// <summary>Copies the whole render texture onto the window, pixel for pixel; sizes must match.</summary>
-    public static void ToScreen(RenderTexture2D source, int width, int height)
+    /// <summary>Copies a width x height part of the render texture, from (x, y) counted from its lower-left corner, onto the whole window.</summary>
+    public static void ToScreen(RenderTexture2D source, int x, int y, int width, int height)
     {
         // Whatever raylib has batched so far must land before the copy covers it.
         Rlgl.DrawRenderBatchActive();
         Rlgl.BindFramebuffer(ReadFramebuffer, source.Id);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        rlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColourBufferBit);
+        rlBlitFramebuffer(x, y, x + width, y + height, 0, 0, width, height, ColourBufferBit);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 }

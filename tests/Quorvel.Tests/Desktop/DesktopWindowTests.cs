@@ -57,13 +57,13 @@ public sealed class DesktopWindowTests
     }
 
     [SkippableFact]
-    public void Changed_tiles_and_a_moved_camera_reach_the_screen_after_a_still_frame()
+    public void Repainted_tiles_pans_and_zooms_reach_the_screen_whichever_way_the_board_is_drawn()
     {
         Skip.If(display.Reason != null, display.Reason);
         var scene = new WindowScene();
         using var host = new DesktopHost(scene.Player, scene.Driver, scene.Board, scene.Camera, AssetLocator.Find());
         Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
-        // The first frame draws directly, the second builds the cache, the third shows it.
+        // The first frame draws directly, the second builds the cache, the third copies it.
         host.Frame();
         host.Frame();
         host.Frame();
@@ -71,21 +71,36 @@ public sealed class DesktopWindowTests
 
         var red = Colour.FromRgb(0xD02020);
         scene.Board.SetTint(4, 6, red);
-        var shot = host.CaptureFrame();
-        var (left, top) = scene.TileCorner(4, 6);
-        AssertClose(red, shot.At(left + 3, top + 3), "a repainted tile");
-        AssertClose(WindowScene.Dark, shot.At(left + 3 + 24, top + 3), "its neighbour");
+        CheckRedTile(BoardDraw.Direct, "a repainted tile");
+        CheckRedTile(BoardDraw.CacheBuilt, "a repainted tile, cached");
 
-        // One tile to the right: every tile's colour moves to its left neighbour's place.
-        var p = scene.Camera.Position;
-        scene.Camera.Position = p with { x = p.x + scene.Board.TileSize };
-        shot = host.CaptureFrame();
-        (left, top) = scene.TileCorner(4, 6);
-        AssertClose(red, shot.At(left + 3, top + 3), "the repainted tile after a pan");
-        Assert.Equal(BoardDraw.Direct, host.Board.LastDraw);
-        host.Frame();
-        shot = host.CaptureFrame();
-        AssertClose(red, shot.At(left + 3, top + 3), "the repainted tile from the cache");
+        // Pans within the cache's margin shift the copy; a longer one draws the cache anew.
+        Pan(1f, 0f);
+        CheckRedTile(BoardDraw.Cached, "after a pan right");
+        Pan(-0.5f, 2.5f);
+        CheckRedTile(BoardDraw.Cached, "after a pan up and left");
+        Pan(-9f, -3f);
+        CheckRedTile(BoardDraw.CacheBuilt, "after a long pan");
+
+        scene.Camera.OrthographicSize *= 0.8f;
+        CheckRedTile(BoardDraw.Direct, "while zooming");
+        CheckRedTile(BoardDraw.CacheBuilt, "after the zoom");
+
+        void Pan(float tilesX, float tilesY)
+        {
+            var p = scene.Camera.Position;
+            scene.Camera.Position = p with { x = p.x + tilesX * scene.Board.TileSize, y = p.y + tilesY * scene.Board.TileSize };
+        }
+
+        void CheckRedTile(BoardDraw expected, string what)
+        {
+            var shot = host.CaptureFrame();
+            Assert.Equal(expected, host.Board.LastDraw);
+            var (left, top) = scene.TileCorner(4, 6);
+            var (right, _) = scene.TileCorner(5, 6);
+            AssertClose(red, shot.At(left + 3, top + 3), what);
+            AssertClose(WindowScene.Dark, shot.At(right + 3, top + 3), what + ", its neighbour");
+        }
     }
 
     private static Color At(Screenshot shot, Vec2 p) =>
