@@ -15,6 +15,7 @@ internal sealed class InputRecorder
     private bool pan;
     private Vec2 last;
     private bool seen;
+    private bool movedSincePress;
 
     public InputRecorder(Action<InputEvent> emit) => this.emit = emit;
 
@@ -27,11 +28,15 @@ internal sealed class InputRecorder
     {
         var p = s.Position;
         bool moved = seen && p != last;
-        // A move seen together with a release happened before it; a move seen with a press is
-        // folded into the press, which lands where the pointer is now.
-        if (moved && left)
+        // A move seen together with a release happened before it, unless the press had not moved at
+        // all: then the pointer left after a tap (a tap and the next move can fall into one sample
+        // while a frame draws), and the tap must stay a tap rather than become a drag. A move seen
+        // with a press is folded into the press, which lands where the pointer is now.
+        bool releasedInPlace = moved && left && !s.Left && !movedSincePress;
+        if (moved && left && !releasedInPlace)
         {
             emit(InputEvent.Move(p));
+            movedSincePress = true;
         }
         if (moved && pan)
         {
@@ -40,10 +45,11 @@ internal sealed class InputRecorder
         if (s.Left && !left)
         {
             emit(InputEvent.Down(p));
+            movedSincePress = false;
         }
         else if (!s.Left && left)
         {
-            emit(InputEvent.Up(p));
+            emit(InputEvent.Up(releasedInPlace ? last : p));
         }
         if (!s.Pan && pan)
         {

@@ -40,6 +40,19 @@ public class InputRecorderTests
     }
 
     [Fact]
+    public void A_tap_whose_release_shares_a_sample_with_the_next_move_stays_a_tap_where_it_was_pressed()
+    {
+        See(10, 20);
+        See(10, 20, left: true);
+        See(10, 20, left: true);
+        See(31, 20);
+        See(31, 20, left: true);
+        See(31, 20);
+
+        Assert.Equal([InputEvent.Down(new(10, 20)), InputEvent.Up(new(10, 20)), InputEvent.Down(new(31, 20)), InputEvent.Up(new(31, 20))], events);
+    }
+
+    [Fact]
     public void Hovering_yields_nothing_while_wheel_pan_and_escape_yield_their_own_events()
     {
         See(0, 0);
