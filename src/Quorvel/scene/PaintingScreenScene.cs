@@ -116,12 +116,13 @@ public static class PaintingScreenScene
         c.SaveNExitBtn_Text_P = saveLabel;
         WireSaveAndExit(c, save);
 
-        // The zoom row sits just above the palette bar; the palette builder puts its page buttons at its right end.
+        // The zoom row sits just above the palette bar; the palette builder puts the swatch's caption at its
+        // left end, over the swatch, and the page buttons at its right end.
         var row = ControlPanel(c.UI_Portrait, "ZoomRow_P", 0.01f, 0.062f, 0.99f, 0.102f);
-        c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.01f, 0.05f, 0.2f, 0.95f, "", SmallLabel);
-        c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.21f, 0.2f, 0.5f, 0.8f);
+        c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.18f, 0.05f, 0.33f, 0.95f, "", SmallLabel);
+        c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.34f, 0.2f, 0.56f, 0.8f);
         c.ZoomSlider_P.ValueChanged += _ => c.zoom_slider_change_P();
-        CameraButtons(c, row, "_P", 0.52f, 0.08f, 0.74f, 0.92f);
+        CameraButtons(c, row, "_P", 0.575f, 0.08f, 0.765f, 0.92f);
 
         c.PreviewLabel_P = PreviewBanner(c.UI_Portrait, "PreviewLabel_P", 0.3f, 0.83f, 0.7f, 0.87f, out var previewText);
         c.Preview_Text_P = previewText;

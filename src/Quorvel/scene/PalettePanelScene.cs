@@ -77,8 +77,8 @@ public static class PalettePanelScene
 
         // The portrait page buttons and the colour caption share the zoom row above the bar.
         var row = c.UI_Portrait.Find("ZoomRow_P") ?? c.UI_Portrait;
-        c.ColorInUse_Text_P = Theme.Label(row, "ColorInUse_Text_P", 0.755f, 0.05f, 0.87f, 0.95f, "", SwatchLabel);
-        PageButtons(c, row, "_P", 0.875f, 0.08f, 0.995f, 0.92f);
+        c.ColorInUse_Text_P = Theme.Label(row, "ColorInUse_Text_P", 0.01f, 0.05f, 0.17f, 0.95f, "", SwatchLabel);
+        PageButtons(c, row, "_P", 0.785f, 0.08f, 0.995f, 0.92f);
     }
 
     private static readonly NodeStyle SwatchLabel = new() { FontSize = Theme.SmallType, Bold = true };
