@@ -98,6 +98,29 @@ public class PalettePanelTests
         Assert.Same(c.palette_images_L[20], PointerRouter.HitTest(player.Root, c.palette_images_L[20].Layout.Centre));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Buttons_of_a_page_that_slid_away_can_be_neither_seen_nor_pressed(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height);
+        OpenColours(player, 30);
+        var c = player.Game;
+        var buttons = width > height ? c.palette_images_L : c.palette_images_P;
+        c.next_colorset();
+        player.SettlePalette();
+        player.Root.LayoutAsRoot(width, height);
+
+        foreach (int i in new[] { 0, 9, 20, 29 })
+        {
+            var hit = PointerRouter.HitTest(player.Root, buttons[i].Layout.Centre);
+            Assert.NotSame(buttons[i], hit);
+        }
+        Assert.Same(buttons[15], PointerRouter.HitTest(player.Root, buttons[15].Layout.Centre));
+        player.Click(buttons[15]);
+        Assert.Equal(15, c.paint_color_index);
+    }
+
     [Fact]
     public void Seven_colours_read_with_spaced_single_digits()
     {
