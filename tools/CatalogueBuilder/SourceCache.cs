@@ -101,20 +101,26 @@ public sealed class SourceCache
             }
             Directory.Move(partial, target);
         }
-        foreach (var (name, version) in NpmPackages)
+        // One npm run installs all the packages together whenever one is missing: an install with
+        // --no-save prunes whatever it was not asked for, so a run for one alone would drop the others.
+        var wanted = NpmPackages.Select(p => p.name + "@" + p.version).ToList();
+        if (NpmPackages.Any(p => !Directory.Exists(PackageRoot("npm:" + p.name))))
         {
-            if (Directory.Exists(PackageRoot("npm:" + name)))
-            {
-                continue;
-            }
-            log.WriteLine($"fetching npm {name}@{version}");
             string prefix = Path.Combine(Root, "npm");
             Directory.CreateDirectory(prefix);
-            if (!Run("npm", $"install --no-save --prefix \"{prefix}\" {name}@{version}", prefix, log))
+            string all = string.Join(" ", wanted);
+            log.WriteLine("fetching npm " + all);
+            if (!Run("npm", $"install --no-save --prefix \"{prefix}\" {all}", prefix, log))
             {
-                log.WriteLine($"could not install {name}; run: npm install --prefix {prefix} {name}@{version}");
+                log.WriteLine($"could not install them; run: npm install --prefix {prefix} {all}");
                 return false;
             }
+        }
+        var missing = Missing();
+        if (missing.Count > 0)
+        {
+            log.WriteLine("still missing after fetching: " + string.Join(", ", missing));
+            return false;
         }
         return true;
     }
