@@ -22,6 +22,11 @@ public sealed class SourceCache
         ("lomiri-wallpapers-20.04", "20.04.0-2"),
         ("mate-backgrounds", "1.26.0-1"),
         ("python3-skimage", "0.19.3-8"),
+        ("plasma-workspace-wallpapers", "4:5.27.5-2"),
+        ("ukui-wallpapers", "20.04.3-1.1"),
+        ("gnome-backgrounds", "43.1-1"),
+        ("lomiri-wallpapers-16.04", "20.04.0-2"),
+        ("palapeli-data", "4:22.12.3-1"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

@@ -263,7 +263,7 @@ ALLOWED = {'public-domain': 'public domain', 'CC0-1.0': 'CC0-1.0', 'GPL-2': 'GPL
            'GPL-2+': 'GPL-2.0-or-later', 'GPL-3': 'GPL-3.0-only', 'GPL-3+': 'GPL-3.0-or-later',
            'CC-BY-SA-4.0': 'CC-BY-SA-4.0', 'CC-BY-SA-3.0': 'CC-BY-SA-3.0', 'CC-BY-4.0': 'CC-BY-4.0',
            'CC-BY-3.0': 'CC-BY-3.0', 'CC-BY-SA-2.0': 'CC-BY-SA-2.0', 'CC-BY-SA-2.5': 'CC-BY-SA-2.5',
-           'CC-BY-2.0': 'CC-BY-2.0', 'CC-BY-1.0': 'CC-BY-1.0'}
+           'CC-BY-2.0': 'CC-BY-2.0', 'CC-BY-1.0': 'CC-BY-1.0', 'CC-BY-SA-3.0-unported': 'CC-BY-SA-3.0'}
 
 
 def normal_licence(lic):
@@ -781,6 +781,89 @@ for y in range(41):
     put(64, PIXEL_LANDSCAPES.take(), '48x32' if y % 2 else '60x40', 'pixel12')
 fill(65, emoji_pool('nature', GOOGLE, ['plant-flower', 'plant-other', 'food-vegetable', 'sky & weather', 'food-prepared',
                                        'food-marine', 'dishware']), 'fit36', 'pixel16')
+
+# ---------------------------------------------------------------- replacements
+
+# Places whose first picture was weak are given another one here, after the dealing, so every other
+# place keeps its picture. The replaced picture leaves the catalogue.
+def replace(list_index, position, pick, size=None, flt=None):
+    if pick.key in USED:
+        raise SystemExit(f'{pick.file} is taken already')
+    USED.add(pick.key)
+    for i, (l, pos, old, old_size, old_flt) in enumerate(ROWS):
+        if l == list_index and pos == position:
+            ROWS[i] = (l, pos, pick, size or old_size, flt or old_flt)
+            return
+    raise SystemExit(f'no place {list_index}/{position}')
+
+
+PLASMA = 'plasma-workspace-wallpapers'
+PLASMA_DIR = 'usr/share/wallpapers/'
+PLASMA_LICENCES = {'LGPLv3': 'LGPL-3.0-only', 'CC-BY-SA-4.0': 'CC-BY-SA-4.0'}
+
+
+def plasma(name, crop='f:0.22,0.0,0.78,1.0'):
+    """A Plasma wallpaper in its widest landscape size, with the author and licence of its metadata."""
+    folder = os.path.join(ROOT, PLASMA, PLASMA_DIR, name)
+    sizes = [f for f in os.listdir(os.path.join(folder, 'contents/images'))
+             if int(f.split('x')[0]) > int(f.split('x')[1].split('.')[0])]
+    best = max(sizes, key=lambda f: int(f.split('x')[0]))
+    meta = json.load(open(os.path.join(folder, 'metadata.json')))
+    plugin = meta.get('KPlugin', meta)
+    author = ', '.join(a['Name'] for a in plugin['Authors'])
+    return Pick(PLASMA, f'{PLASMA_DIR}{name}/contents/images/{best}', PLASMA_LICENCES[plugin['License']], author,
+                crop, 'painting')
+
+
+def ukui(name, crop='f:0.22,0.0,0.78,1.0'):
+    return Pick('ukui-wallpapers', 'usr/share/backgrounds/' + name, 'CC-BY-SA-3.0',
+                'Ubuntu Kylin community contributors', crop, 'painting')
+
+
+def lomiri16(name, crop='-'):
+    holder, lic = licence_of('lomiri-wallpapers-16.04', '16.04/' + name)
+    return Pick('lomiri-wallpapers-16.04', 'usr/share/backgrounds/' + name, normal_licence(lic), clean_holder(holder),
+                crop)
+
+
+def gnome(name, crop='-'):
+    # The copyright file names the adwaita pictures; the rest fall under the package's own licence.
+    if name.startswith('adwaita'):
+        return Pick('gnome-backgrounds', 'usr/share/backgrounds/gnome/' + name, 'CC-BY-SA-3.0', 'Jakub Steiner', crop)
+    return Pick('gnome-backgrounds', 'usr/share/backgrounds/gnome/' + name, 'GPL-2.0-or-later',
+                'the GNOME backgrounds authors', crop)
+
+
+# Photographs of musicians from around the world, each credited in the activity's own README.
+WORLD_MUSIC = {'america': ('Tom Harpel', 'CC-BY-2.0'), 'australia': ('Steve Evans', 'CC-BY-2.0'),
+               'ireland': ('candyschwartz', 'CC-BY-2.0'), 'italy': ('SoriamuséuM', 'CC0-1.0'),
+               'japan': ('takami torao', 'public domain'), 'mexico': ('Elidealista', 'CC0-1.0'),
+               'orchestra': ('ABC Informática', 'public domain')}
+
+
+def world_music(name, crop='-'):
+    author, licence = WORLD_MUSIC[name]
+    inner = f'/gcompris/src/activities/explore_world_music/resource/music/{name}.webp'
+    return Pick(GC, gc_file('explore_world_music.rcc', inner), licence, author, crop)
+
+
+PAINTING_PIECES = '/gcompris/src/activities/paintings/resource/image/'
+
+
+def degas(piece, crop):
+    return gc_painting('paintings.rcc', PAINTING_PIECES + f'degas_class-dance_{piece}.webp', crop)
+
+
+# 49: colourful painted abstracts: digital paintings of the Plasma and Kylin wallpapers and close-ups
+# of a Kandinsky composition, in place of thin line stars.
+ABSTRACT_PAINTINGS = [
+    plasma('Canopee'), plasma('Cascade'), board(19, 'f:0.0,0.05,0.42,0.62'), plasma('Cluster'), plasma('Elarun'),
+    ukui('calla.png'), plasma('Flow'), plasma('Honeywave'), board(19, 'f:0.45,0.0,0.87,0.57'), plasma('IceCold'),
+    plasma('Kay'), ukui('fluent-color.png'), plasma('Kokkini'), plasma('Opal'), board(19, 'f:0.25,0.4,0.67,0.97'),
+    plasma('Patak'), plasma('Shell'), ukui('string.jpg'), plasma('Volna'), board(19, 'f:0.58,0.43,1.0,1.0'),
+]
+for y, pick in enumerate(ABSTRACT_PAINTINGS):
+    replace(49, y, pick)
 
 # ---------------------------------------------------------------- write
 

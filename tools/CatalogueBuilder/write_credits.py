@@ -30,6 +30,18 @@ ABOUT = {
                          'GPL-2.0-or-later, CC-BY-SA-4.0'),
     'lomiri-wallpapers-20.04': ('Lomiri wallpapers', 'Jasper Roks, Aury88, Lukas Baubkus, HEROBRINE7GAMER', 'CC-BY-SA-3.0'),
     'python3-skimage': ('scikit-image sample pictures', 'the scikit-image contributors', 'CC0-1.0'),
+    'plasma-workspace-wallpapers': ('Plasma wallpapers: digital paintings', 'the authors named in each wallpaper\'s '
+                                    'metadata (Ken Vermette, Nuno Pinheiro, Sandra Smukaste, Santiago Cézar, ruvkr, '
+                                    'Áron Kovács, Lucas Andrade, Nikita Babin and others)',
+                                    'per wallpaper: LGPL-3.0, CC-BY-SA-4.0 (package: GPL-2.0-or-later)'),
+    'ukui-wallpapers': ('UKUI wallpapers: colourful digital paintings', 'the Ubuntu Kylin community contributors',
+                        'CC-BY-SA-3.0'),
+    'gnome-backgrounds': ('GNOME backgrounds: patterns and textures', 'Jakub Steiner and the GNOME backgrounds authors',
+                          'adwaita pictures CC-BY-SA-3.0, the rest GPL-2.0-or-later'),
+    'lomiri-wallpapers-16.04': ('Lomiri wallpapers (16.04 set): photographs', 'the photographers named per file',
+                                'per file: CC-BY-4.0, CC-BY-SA-4.0'),
+    'palapeli-data': ('Palapeli puzzle photographs', 'the photographers named in each puzzle\'s description',
+                      'per file: public domain and others'),
     'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
