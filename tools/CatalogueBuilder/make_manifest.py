@@ -865,6 +865,61 @@ ABSTRACT_PAINTINGS = [
 for y, pick in enumerate(ABSTRACT_PAINTINGS):
     replace(49, y, pick)
 
+# 15: classic portraits: Louis Braille's portrait, figures from Degas's dance class, a painted portrait
+# that list 13 leaves over and the faces of Renoir's girls at the piano, in place of tiny field
+# workers and crowd crops.
+CLASSIC_MORE = {
+    11: degas(3, 'f:0.3,0.3,0.75,0.85'), 13: degas(4, 'f:0.45,0.1,0.8,0.85'),
+    26: gc_pick('louis-braille.rcc', '/gcompris/src/activities/louis-braille/resource/louis.webp', 'f:0.1,0.05,0.9,0.95',
+                'painting'),
+    27: deb_pick(WES, WES_IMG + 'portraits/dunefolk/herbalist.png', 'trim', 'painting', 'GPL-2.0-or-later',
+                 'The Battle for Wesnoth artists'),
+    28: board(18, 'f:0.3,0.0,0.7,0.5'),
+}
+for y, pick in CLASSIC_MORE.items():
+    replace(15, y, pick)
+
+# 24: bright wallpapers, patterns and a close-up of paint brushes in place of plain dark crops, a logo
+# and a diagram.
+CLOSE = 'f:0.35,0.35,0.6,0.6'
+ABSTRACT_MORE = {
+    5: gnome('truchet-l.webp', CLOSE), 6: ukui('2004default.jpg'), 7: ukui('rhythm.jpg'),
+    1: gnome('grid-d.webp', CLOSE), 4: gnome('truchet-d.webp', CLOSE), 9: gnome('grid-l.webp', CLOSE),
+    15: gnome('adwaita-d.webp', CLOSE), 16: gnome('licorice-d.webp', CLOSE), 26: ukui('goldfish.png'), 10: lomiri16('analogpattern_by_Peter_Nerlich.jpg', 'f:0.3,0.2,0.6,0.7'),
+    12: ukui('desert.png'), 13: gnome('licorice-l.webp', CLOSE), 21: lomiri16('Picture_1A_by_freespace.jpg', 'f:0.2,0.0,0.75,1.0'),
+    25: ukui('rollpaper.png'), 28: gnome('adwaita-l.webp', CLOSE), 36: plasma('ColorfulCups'),
+    40: lomiri16('umang_by_Abhishek_Mudgal.jpg'),
+}
+for y, pick in ABSTRACT_MORE.items():
+    replace(24, y, pick)
+
+# 37 and 58: photographs of musicians in place of a far-off parachute and a pair of hands.
+replace(37, 0, world_music('mexico'))
+replace(58, 1, world_music('japan'))
+replace(58, 2, world_music('ireland'))
+
+# Flower lists: a bee on an aster, dandelions gone to seed, and close-ups of flower stamps shown
+# whole in another flower list, in place of field landscapes, mushrooms and trees.
+def close_up(name):
+    return deb_pick(TUX, TUX_DIR + 'plants/flowers/' + name + '.png', 'trim+f:0.2,0.2,0.8,0.8')
+
+
+BEE = Pick('palapeli-data', 'usr/share/palapeli/collection/european-honey-bee.jpg', 'public domain', 'John Severns')
+SEEDING = lomiri16('seeding_by_Clements_Engelhardt.jpg')
+FLOWERS_MORE = {
+    31: {0: BEE, 2: close_up('flower10'), 6: close_up('flower2'), 10: close_up('flower3'), 14: close_up('flower4'),
+         18: close_up('red-gazania'), 20: close_up('rose'), 22: close_up('whitestar-petunia'),
+         24: close_up('yellow-flower')},
+    45: {0: Pick(BEE.package, BEE.file, BEE.licence, BEE.author, 'f:0.3,0.15,0.8,0.85'), 2: SEEDING,
+         4: close_up('adeenia'), 6: close_up('anemone_red'), 8: close_up('anthoorium'), 10: close_up('daffodil')},
+    52: {5: close_up('marigold'), 10: close_up('pigface'), 6: lomiri16('seeding_by_Clements_Engelhardt.jpg', 'f:0.0,0.3,0.5,1.0'), 7: close_up('bolsom'),
+         8: close_up('chemparathi'), 9: close_up('flower1'), 11: close_up('flower5'), 12: close_up('flower6'),
+         13: close_up('flower7'), 14: close_up('flower8'), 15: close_up('flower9'), 16: close_up('iris')},
+}
+for list_index, places in FLOWERS_MORE.items():
+    for y, pick in places.items():
+        replace(list_index, y, pick)
+
 # ---------------------------------------------------------------- write
 
 with open(os.path.join(HERE, 'manifest.tsv'), 'w') as out:
