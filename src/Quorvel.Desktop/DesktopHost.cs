@@ -165,20 +165,28 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Reads the input state after a poll; called exactly once per poll, or wheel turns would count twice.</summary>
     private void Sample()
     {
-        int backs = 0;
+        int backs = 0, cheats = 0;
         for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
             if (key == (int)KeyboardKey.Escape)
             {
                 backs++;
             }
+#if DEBUG
+            // Finishes the board at once when testing by hand; release builds have no cheat key.
+            if (key == (int)KeyboardKey.F9)
+            {
+                cheats++;
+            }
+#endif
         }
         var pos = RayConvert.FromRay(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
         input.Observe(new InputSample(pos,
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle),
             Raylib.GetMouseWheelMove(),
-            backs));
+            backs,
+            cheats));
     }
 
     public void Dispose()

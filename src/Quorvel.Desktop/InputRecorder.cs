@@ -24,6 +24,12 @@ internal sealed class InputRecorder
     /// <summary>The pointer at the last sample, y upward.</summary>
     public Vec2 Position => last;
 
+    /// <summary>A jump longer than this between two samples is filled in with moves along the way.</summary>
+    public const float LongestMove = 8f;
+
+    /// <summary>The length of each filled-in move.</summary>
+    public const float FillStep = 4f;
+
     public void Observe(InputSample s)
     {
         var p = s.Position;
@@ -35,7 +41,7 @@ internal sealed class InputRecorder
         bool releasedInPlace = moved && left && !s.Left && !movedSincePress;
         if (moved && left && !releasedInPlace)
         {
-            emit(InputEvent.Move(p));
+            EmitMovesAlong(last, p);
             movedSincePress = true;
         }
         if (moved && pan)
@@ -63,9 +69,29 @@ internal sealed class InputRecorder
         {
             emit(InputEvent.Pressed(GameKey.Back));
         }
+        for (int i = 0; i < s.CheatPresses; i++)
+        {
+            emit(InputEvent.Pressed(GameKey.Cheat));
+        }
         left = s.Left;
         pan = s.Pan;
         last = p;
         seen = true;
+    }
+
+    /// <summary>
+    /// A fast drag, or a frame that stalled, lets the pointer travel far between two samples; the
+    /// window system keeps only its last position. Moves along the straight line in between stand
+    /// for the ones it swallowed, so continuous painting leaves no unpainted tiles on the way.
+    /// </summary>
+    private void EmitMovesAlong(Vec2 from, Vec2 to)
+    {
+        float distance = (to - from).Length;
+        int steps = distance > LongestMove ? (int)MathF.Ceiling(distance / FillStep) : 1;
+        for (int i = 1; i < steps; i++)
+        {
+            emit(InputEvent.Move(from + (to - from) * (i / (float)steps)));
+        }
+        emit(InputEvent.Move(to));
     }
 }

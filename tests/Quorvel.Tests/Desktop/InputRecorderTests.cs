@@ -40,6 +40,24 @@ public class InputRecorderTests
     }
 
     [Fact]
+    public void A_long_jump_between_two_samples_is_filled_in_with_short_moves_ending_where_the_pointer_is()
+    {
+        See(0, 0);
+        See(0, 0, left: true);
+        See(40, 30, left: true);
+
+        var moves = events.Where(e => e.Kind == InputKind.PointerMove).Select(e => e.Position).ToList();
+        Assert.Equal(new Vec2(40, 30), moves[^1]);
+        var previous = new Vec2(0, 0);
+        foreach (var m in moves)
+        {
+            Assert.InRange((m - previous).Length, 0.1f, InputRecorder.FillStep + 0.01f);
+            Assert.InRange(m.y / m.x, 0.74f, 0.76f);
+            previous = m;
+        }
+    }
+
+    [Fact]
     public void A_tap_whose_release_shares_a_sample_with_the_next_move_stays_a_tap_where_it_was_pressed()
     {
         See(10, 20);
