@@ -789,6 +789,8 @@ fill(65, emoji_pool('nature', GOOGLE, ['plant-flower', 'plant-other', 'food-vege
 def replace(list_index, position, pick, size=None, flt=None):
     if pick.key in USED:
         raise SystemExit(f'{pick.file} is taken already')
+    if pick.package != 'generated' and not os.path.exists(os.path.join(ROOT, pick.package, pick.file.split('!')[0])):
+        raise SystemExit(f'{pick.package} has no {pick.file}')
     USED.add(pick.key)
     for i, (l, pos, old, old_size, old_flt) in enumerate(ROWS):
         if l == list_index and pos == position:
@@ -919,6 +921,18 @@ FLOWERS_MORE = {
 for list_index, places in FLOWERS_MORE.items():
     for y, pick in places.items():
         replace(list_index, y, pick)
+
+# 55: photographed and rendered close-ups in place of faint line stars; 47 loses its one line star too.
+PHOTO_ABSTRACTS = [plasma('FallenLeaf'), lomiri16('Dragonfly_by_Bolly.jpg', 'f:0.3,0.2,0.7,0.8'),
+                   lomiri16('free_by_Peter_Nerlich.jpg'), gnome('wood-l.webp', CLOSE),
+                   lomiri16('Picture_0B_by_freespace.jpg', 'f:0.3,0.2,0.75,0.8'),
+                   lomiri16('greentock_by_Peter_Nerlich.jpg', 'f:0.35,0.2,0.75,0.8'),
+                   lomiri16('Bridge_by_Sander_Klootwijk.jpg', 'f:0.3,0.1,0.7,0.9')]
+for y, pick in enumerate(PHOTO_ABSTRACTS):
+    replace(55, y, pick)
+replace(47, 6, ukui('city.png'))
+# The one abstract photograph of list 0 was a plain dark-blue crop.
+replace(0, 20, ukui('the-mouse.jpg', '-'))
 
 # ---------------------------------------------------------------- write
 
