@@ -933,6 +933,8 @@ for y, pick in enumerate(PHOTO_ABSTRACTS):
 replace(47, 6, ukui('city.png'))
 # The one abstract photograph of list 0 was a plain dark-blue crop.
 replace(0, 20, ukui('the-mouse.jpg', '-'))
+# A cat among the natural objects of list 25 gives way to a forest path.
+replace(25, 39, plasma('Path', '-'))
 
 # ---------------------------------------------------------------- write
 
