@@ -247,4 +247,66 @@ public sealed class GameLifecycleTests
         Assert.Equal(6, player.Game.whitecount);
         Assert.True(player.Game.UI_Landscape.IsShownInHierarchy);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Start_without_a_selection_only_notes_the_take_over_choice(bool blank)
+    {
+        using var player = Player();
+        player.OpenChooser();
+        var g = player.Game;
+        g.take_over_data_from_previous_attempt = blank;
+
+        g.start_game(blank);
+        player.Frames(30);
+
+        Assert.Equal(!blank, g.take_over_data_from_previous_attempt);
+        Assert.Equal("choice", g.canvasmode);
+        Assert.Equal(0, g.sequence_index);
+        Assert.Null(g.thesourcepic);
+        Assert.False(g.ProcessingOverlayPanel_L.Shown);
+        Assert.False(g.ProcessingOverlayPanel_P.Shown);
+        Assert.True(g.PicChooseCanvas_Landscape.IsShownInHierarchy);
+    }
+
+    [Fact]
+    public void A_step_number_outside_the_sequence_warns_and_the_countdown_goes_on()
+    {
+        using var player = Player();
+        player.PressStart();
+        var g = player.Game;
+        g.sequence_index = 13;
+        player.Log.Clear();
+
+        player.WaitForBoard();
+
+        Assert.Equal(["not prepared to action sequence 13", "not prepared to action sequence 12"], player.Log.Messages(LogLevel.Warning));
+        Assert.True(g.UI_Landscape.IsShownInHierarchy);
+        Assert.Equal(32, g.palette.Count);
+    }
+
+    [Fact]
+    public void A_save_requested_just_before_the_board_is_readied_is_dropped()
+    {
+        using var player = Player();
+        player.PressStart();
+        var g = player.Game;
+        while (g.sequence_index > 2)
+        {
+            player.Frame();
+        }
+
+        g.return_from_game();
+        Assert.True(g.SavingOverlayPanel_L.Shown);
+        player.WaitForBoard();
+        player.Frames(10);
+
+        Assert.False(g.soon_save_and_return_from_game);
+        Assert.False(g.SavingOverlayPanel_L.Shown);
+        Assert.False(g.SavingOverlayPanel_P.Shown);
+        Assert.Equal("game", g.canvasmode);
+        Assert.True(g.UI_Landscape.IsShownInHierarchy);
+        Assert.False(g.Prefs.HasKey(g.refkey_for(new IntPair(0, 0))));
+    }
 }

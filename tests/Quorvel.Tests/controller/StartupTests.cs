@@ -81,6 +81,8 @@ public sealed class StartupTests
             overlay => Assert.False(overlay.Shown));
         Assert.All(new[] { g.filter_size, g.filter_pixelation, g.filter_object, g.filter_abstract }, f => Assert.Equal("any", f));
         Assert.True(g.drag_means_dragimage);
+        Assert.Equal(new IntPair(-1, -1), g.filtered_image_chosen_translated_to_DB);
+        Assert.False(g.hide_completed || g.hide_partial || g.hide_new);
     }
 
     [Theory]
