@@ -935,6 +935,25 @@ replace(47, 6, ukui('city.png'))
 replace(0, 20, ukui('the-mouse.jpg', '-'))
 # A cat among the natural objects of list 25 gives way to a forest path.
 replace(25, 39, plasma('Path', '-'))
+# Painted landscapes of list 39 held two pairs of near twins; two Plasma paintings take one of each.
+replace(39, 4, plasma('PastelHills', '-'))
+replace(39, 6, plasma('Altai', '-'))
+# Drawn stamps among the photographs of objects and of Christmas, and a mirrored twin, give way to
+# photographs; a dark skyline gives way to a lit bridge at night.
+def tux(path):
+    return deb_pick(TUX, TUX_DIR + path + '.png', 'trim')
+
+
+replace(46, 2, tux('medical/stethoscope'))
+replace(46, 8, Pick('palapeli-data', 'usr/share/palapeli/collection/citrus-fruits.jpg', 'public domain',
+                    'US Department of Agriculture'))
+replace(46, 10, tux('military/ammunition/old_naval_shell'))
+replace(46, 14, tux('medical/syringe'))
+replace(28, 7, tux('seasonal/christmas/xmaswreath'))
+replace(28, 10, tux('seasonal/christmas/xmas_tp_bulb'))
+replace(42, 3, Pick('palapeli-data', 'usr/share/palapeli/collection/cincinnati-bridge.jpg', 'public domain', 'Derek Jensen'))
+# A black echidna silhouette among the animal photographs gives way to a kingfisher.
+replace(23, 64, gc_pick('erase.rcc', '/gcompris/src/activities/erase/resource/kingfisher.webp', 'f:0.2,0.1,0.8,0.9'))
 
 # ---------------------------------------------------------------- write
 
