@@ -54,10 +54,13 @@ public partial class SceneManagement
                 if (takingOver && right[y] && k >= 0)
                 {
                     user.Add(k);
-                    while (usecount_by_color.Count <= k)
+                    if (usecount_by_color.Count <= k)
                     {
                         Log.Warning("had to re-establish usecount array");
-                        usecount_by_color.Add(0);
+                        while (usecount_by_color.Count <= k)
+                        {
+                            usecount_by_color.Add(0);
+                        }
                     }
                     usecount_by_color[k]++;
                     rightcount++;

@@ -258,6 +258,21 @@ public sealed class RasterImageTests
     }
 
     [Fact]
+    public void A_use_count_list_too_short_for_a_restored_tile_is_extended_with_one_warning()
+    {
+        Colour black = Q(0, 0, 0), white = Q(248, 248, 248), red = Q(128, 0, 0);
+        var g = ReadyForTheBoard(Columns([red, black], [black, white], [black, white]));
+        Assert.Equal([black, white, red], g.palette);
+        g.usecount_by_color = new List<int>();
+
+        g.build_board(3, 2, Grid("TT", "TT", "TT"));
+
+        Assert.Equal(["had to re-establish usecount array"], g.Log.Messages(LogLevel.Warning));
+        Assert.Equal([3, 2, 1], g.usecount_by_color);
+        Assert.Equal(6, g.rightcount);
+    }
+
+    [Fact]
     public void Steps_outside_one_to_eight_and_a_missing_picture_do_nothing()
     {
         var g = new SceneManagement { force_colormax = 8 };
