@@ -97,6 +97,7 @@ public partial class SceneManagement
     {
         for (show_pal_index = palette_first_showing; show_pal_index < palette_first_showing + 10; show_pal_index++)
         {
+            // A colour beyond the strip's last button has nothing to draw on, so it is passed over.
             if (show_pal_index < palette_images_L.Count)
             {
                 refresh_palette_button(show_pal_index);

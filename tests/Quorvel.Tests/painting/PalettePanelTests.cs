@@ -185,6 +185,24 @@ public class PalettePanelTests
         Assert.Contains("should not have been possible to pick palette index 5", player.Log.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_colour_without_a_number_picture_is_logged_and_its_button_stays_as_it_was()
+    {
+        using var player = new HeadlessPlayer();
+        OpenColours(player, 12);
+        var c = player.Game;
+        var before = c.palette_images_L[11].Tint;
+        c.pics_numbers = c.pics_numbers.Take(11).ToList();
+        c.palette[11] = new Colour(0.1f, 0.1f, 0.1f, 1f);
+
+        c.set_all_palette_numberpics();
+
+        Assert.Equal(["not enough color buttons registered! 11 vs. request 10", "not enough color buttons registered! 11 vs. request 11"],
+            player.Log.Messages(LogLevel.Error));
+        Assert.Equal(before, c.palette_images_L[11].Tint);
+        Assert.False(c.palette_darknumber_images_L[11].Shown);
+    }
+
     [Theory]
     [InlineData(720, 1280, 40f, 0f, 0)]
     [InlineData(720, 1280, -40f, 0f, 20)]
