@@ -234,4 +234,15 @@ public class PaintBoardTests
         Assert.Equal(0, c.rightcount);
         Assert.Equal(0, c.paint_color_index);
     }
+
+    [Fact]
+    public void The_shortcut_keeps_a_real_colour_selected_when_its_last_tile_needs_no_paint()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["10", "1."]);
+        player.Game.cheat();
+
+        Assert.Equal(1, player.Game.paint_color_index);
+        Assert.Equal((0, White), player.Shown(1, 0));
+    }
 }
