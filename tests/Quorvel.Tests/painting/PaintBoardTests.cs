@@ -245,4 +245,25 @@ public class PaintBoardTests
         Assert.Equal(1, player.Game.paint_color_index);
         Assert.Equal((0, White), player.Shown(1, 0));
     }
+
+    [Fact]
+    public void A_colour_without_a_use_count_or_over_its_total_is_reported_and_painting_goes_on()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["00", "11"]);
+        var c = player.Game;
+        c.maxcount_by_color.RemoveAt(1);
+        c.maxcount_by_color[0] = 0;
+        c.pc_star_active = false;
+
+        player.Tap(0, 1);
+        player.SelectColour(1);
+        player.Tap(0, 0);
+
+        Assert.Equal(["more use than exist for color 0", "no list spot for color use count 1"],
+            player.Log.Messages(Quorvel.Platform.LogLevel.Error));
+        Assert.Equal(2, c.rightcount);
+        Assert.Equal([1, 0], c.usecount_by_color);
+        Assert.False(c.pc_star_active);
+    }
 }
