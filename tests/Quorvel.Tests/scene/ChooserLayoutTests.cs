@@ -44,37 +44,7 @@ public sealed class ChooserLayoutTests
             player.Frame();
 
             var root = g.is_landscape ? g.PicChooseCanvas_Landscape : g.PicChooseCanvas_Portrait;
-            var shown = root.SelfAndDescendants().Where(n => n.IsShownInHierarchy && n.Layout.Bounds.Width > 0).ToList();
-            foreach (var node in shown)
-            {
-                var b = node.Layout.Bounds.Intersect(node.Layout.Clip);
-                if (b.Width * b.Height < 1f)
-                {
-                    continue;
-                }
-                Assert.True(b.X >= -0.5f && b.Y >= -0.5f && b.Right <= width + 0.5f && b.Top <= height + 0.5f, $"{node.Name} leaves the screen: {b}");
-                if (!string.IsNullOrEmpty(node.Text))
-                {
-                    int lines = node.Text.Split('\n').Length;
-                    float needed = lines * node.Style.FontSize * height;
-                    Assert.True(needed <= node.Layout.Bounds.Height, $"{node.Name} needs {needed} px for its {lines} lines but has {node.Layout.Bounds.Height} ({language})");
-                }
-            }
-            foreach (var parent in shown)
-            {
-                var parts = parent.Children
-                    .Where(n => n.IsShownInHierarchy && (n.Interactive || n.Text != null || n.Picture != null))
-                    .Where(n => n.AnchorMin != Vec2.Zero || n.AnchorMax != new Vec2(1, 1))
-                    .ToList();
-                for (int i = 0; i < parts.Count; i++)
-                {
-                    for (int j = i + 1; j < parts.Count; j++)
-                    {
-                        var overlap = parts[i].Layout.Bounds.Intersect(parts[j].Layout.Bounds);
-                        Assert.True(overlap.Width * overlap.Height < 1f, $"{parts[i].Name} overlaps {parts[j].Name}");
-                    }
-                }
-            }
+            LayoutChecks.AssertNothingOverlapsOrLeaves(root, width, height, language, clipped: true);
         }
     }
 

@@ -43,33 +43,7 @@ public sealed class MenuScreensLayoutTests
             g.ProcessingText_L.Text = g.ProcessingText_P.Text = g.what_to_call_preparing_image_text() + "...\n\n10%";
             player.Frame();
 
-            var shown = player.Root.SelfAndDescendants().Where(n => n.IsShownInHierarchy && n.Layout.Bounds.Width > 0).ToList();
-            foreach (var node in shown)
-            {
-                var b = node.Layout.Bounds;
-                Assert.True(b.X >= -0.5f && b.Y >= -0.5f && b.Right <= width + 0.5f && b.Top <= height + 0.5f, $"{node.Name} leaves the screen: {b}");
-                if (!string.IsNullOrEmpty(node.Text))
-                {
-                    int lines = node.Text.Split('\n').Length;
-                    float needed = lines * node.Style.FontSize * height;
-                    Assert.True(needed <= b.Height, $"{node.Name} needs {needed} px for its {lines} lines but has {b.Height} ({language})");
-                }
-            }
-            foreach (var parent in shown)
-            {
-                var parts = parent.Children
-                    .Where(n => n.IsShownInHierarchy && (n.Interactive || n.Text != null || n.Picture != null))
-                    .Where(n => n.AnchorMin != Vec2.Zero || n.AnchorMax != new Vec2(1, 1))
-                    .ToList();
-                for (int i = 0; i < parts.Count; i++)
-                {
-                    for (int j = i + 1; j < parts.Count; j++)
-                    {
-                        var overlap = parts[i].Layout.Bounds.Intersect(parts[j].Layout.Bounds);
-                        Assert.True(overlap.Width * overlap.Height < 1f, $"{parts[i].Name} overlaps {parts[j].Name}");
-                    }
-                }
-            }
+            LayoutChecks.AssertNothingOverlapsOrLeaves(player.Root, width, height, language);
         }
     }
 
