@@ -20,7 +20,7 @@ public partial class SceneManagement
             case "menu":
                 hide_ChooseLanguagePanel();
                 break;
-            case "game" when board_is_ready && !soon_save_and_return_from_game:
+            case "game" when BoardTakesInput:
                 return_from_game();
                 break;
         }

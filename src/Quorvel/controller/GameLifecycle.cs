@@ -89,7 +89,10 @@ public partial class SceneManagement
     }
 
     /// <summary>True while a board is on screen to paint: a game with its preparation done.</summary>
-    internal bool board_is_ready => canvasmode == "game" && sequence_index <= 0;
+    internal bool BoardIsReady => canvasmode == "game" && sequence_index <= 0;
+
+    /// <summary>True when a ready board takes zoom, pan and the back key: no save-and-exit is pending.</summary>
+    internal bool BoardTakesInput => BoardIsReady && !soon_save_and_return_from_game;
 
     /// <summary>
     /// The window is about to close. A ready board stores its progress first, as save-and-exit would,
@@ -97,7 +100,7 @@ public partial class SceneManagement
     /// </summary>
     public void window_closing()
     {
-        if (board_is_ready)
+        if (BoardIsReady)
         {
             soon_save_and_return_from_game = false;
             save_progress();

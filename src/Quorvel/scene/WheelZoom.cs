@@ -27,8 +27,7 @@ public sealed class WheelZoom : NodeComponent
     }
 
     /// <summary>True when the painting screen is up and no preparation or save is under way.</summary>
-    public static bool BoardIsReady(SceneManagement c) =>
-        c.canvasmode == "game" && c.sequence_index <= 0 && !c.soon_save_and_return_from_game;
+    public static bool BoardIsReady(SceneManagement c) => c.BoardTakesInput;
 
     public void Turn(Vec2 position, float amount)
     {
