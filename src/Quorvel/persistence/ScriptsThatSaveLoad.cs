@@ -25,18 +25,15 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
 
     /// <summary>The record key of a picture: its list and its position, as in "image at 37*12".</summary>
     public string refkey_for(IntPair image_specs) =>
-        "image at " + image_specs.x.ToString(CultureInfo.InvariantCulture) + "*" + image_specs.y.ToString(CultureInfo.InvariantCulture);
+        "image at " + Decimal(image_specs.x) + "*" + Decimal(image_specs.y);
 
     /// <summary>The picture's completion in percent; 0 when it has no record.</summary>
     public int check_for_percentage_complete(IntPair specs)
     {
-        string key = refkey_for(specs);
-        if (!Prefs.HasKey(key))
+        if (record_fields(refkey_for(specs)) is not { } parts)
         {
             return 0;
         }
-        static_pre_stringparts = Prefs.GetString(key).Split('@');
-        var parts = static_pre_stringparts;
         if (parts.Length != RecordFields)
         {
             // A damaged record tells nothing about the board, so it must never pass for a finished picture.
@@ -81,13 +78,10 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
     /// <summary>The colour depth the picture was started with; 6 when it has no record.</summary>
     public int check_for_colourdepths(IntPair specs)
     {
-        string key = refkey_for(specs);
-        if (!Prefs.HasKey(key))
+        if (record_fields(refkey_for(specs)) is not { } parts)
         {
             return 6;
         }
-        static_pre_stringparts = Prefs.GetString(key).Split('@');
-        var parts = static_pre_stringparts;
         if (parts.Length != RecordFields)
         {
             Log.Warning("no color saved. saved string wasn't 5 elements, it was : " + parts.Length);
@@ -145,12 +139,10 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
     private List<List<bool>> load_2dim_bool(string refkey)
     {
         listresult = new List<List<bool>>();
-        if (!Prefs.HasKey(refkey))
+        if (record_fields(refkey) is not { } parts)
         {
             return listresult;
         }
-        static_pre_stringparts = Prefs.GetString(refkey).Split('@');
-        var parts = static_pre_stringparts;
         if (parts.Length != RecordFields)
         {
             Log.Warning("cannot load 2dim_bool_with_count.  has @ length of " + parts.Length);
@@ -175,6 +167,17 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
             listresult.Add(column);
         }
         return listresult;
+    }
+
+    /// <summary>The "@"-separated fields of a stored record, kept in the scratch parts; null when there is none.</summary>
+    private string[]? record_fields(string refkey)
+    {
+        if (!Prefs.HasKey(refkey))
+        {
+            return null;
+        }
+        static_pre_stringparts = Prefs.GetString(refkey).Split('@');
+        return static_pre_stringparts;
     }
 
     /// <summary>Reads a decimal 32-bit count; a field that does not read counts as 0.</summary>
