@@ -4,43 +4,21 @@ namespace Quorvel;
 
 public partial class SceneManagement
 {
-    public void change_filter_size(string newvalue)
-    {
-        if (chooser_is_locked)
-        {
-            return;
-        }
-        filter_size = newvalue;
-        update_due_to_filterchange();
-    }
+    public void change_filter_size(string newvalue) => change_tag_filter(ref filter_size, newvalue);
 
-    public void change_filter_pixelation(string newvalue)
-    {
-        if (chooser_is_locked)
-        {
-            return;
-        }
-        filter_pixelation = newvalue;
-        update_due_to_filterchange();
-    }
+    public void change_filter_pixelation(string newvalue) => change_tag_filter(ref filter_pixelation, newvalue);
 
-    public void change_filter_object(string newvalue)
-    {
-        if (chooser_is_locked)
-        {
-            return;
-        }
-        filter_object = newvalue;
-        update_due_to_filterchange();
-    }
+    public void change_filter_object(string newvalue) => change_tag_filter(ref filter_object, newvalue);
 
-    public void change_filter_abstract(string newvalue)
+    public void change_filter_abstract(string newvalue) => change_tag_filter(ref filter_abstract, newvalue);
+
+    private void change_tag_filter(ref string? filter, string newvalue)
     {
         if (chooser_is_locked)
         {
             return;
         }
-        filter_abstract = newvalue;
+        filter = newvalue;
         update_due_to_filterchange();
     }
 
