@@ -6,9 +6,6 @@ using Quorvel.Scene;
 
 namespace Quorvel.Bench;
 
-/// <summary>How the camera behaves while frames are measured.</summary>
-public enum CameraMotion { Still, Pan, PanAndZoom }
-
 /// <summary>
 /// One painting-screen frame in a real 1280 x 720 window, from the frame driver through the buffer
 /// swap, on the main thread, with numbers shown on the tiles. Needs a display: run it under

@@ -5,9 +5,6 @@ using Raylib_cs;
 
 namespace Quorvel.Desktop;
 
-/// <summary>How the board reached the screen in the last frame.</summary>
-internal enum BoardDraw { Nothing, TilesOnly, Direct, CacheBuilt, Cached }
-
 /// <summary>
 /// Draws the tile board through the camera. The tints live in a texture of one texel per tile,
 /// drawn scaled with point filtering and updated only where tiles changed; numbers are stamped from

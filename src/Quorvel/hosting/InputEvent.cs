@@ -2,11 +2,6 @@ using Quorvel.Platform;
 
 namespace Quorvel.Hosting;
 
-public enum InputKind { PointerDown, PointerMove, PointerUp, PointerCancel, Key, Wheel, PanMove, PanEnd }
-
-/// <summary>Keys the game reacts to; the desktop maps Escape to Back.</summary>
-public enum GameKey { Back, Cheat }
-
 /// <summary>
 /// One queued piece of player input, in the order it happened; positions y upward. A wheel event
 /// carries its notches in <see cref="Amount"/> (positive away from the player); a pan move (right or

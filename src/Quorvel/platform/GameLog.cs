@@ -1,9 +1,5 @@
 namespace Quorvel.Platform;
 
-public enum LogLevel { Info, Warning, Error }
-
-public readonly record struct LogEntry(LogLevel Level, string Message);
-
 /// <summary>
 /// The player's log. Every line goes to standard error and, when a file is given, to the log file
 /// beside the store; tests read the entries back.

@@ -1,7 +1,5 @@
 namespace Quorvel.Platform;
 
-public enum TextAlign { Centre, Left, Right }
-
 /// <summary>
 /// How a node is dressed when drawn. Sizes are fractions: corner radius of the shorter side, type
 /// size of the screen height, so both layouts scale with the window.

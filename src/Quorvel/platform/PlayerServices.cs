@@ -1,8 +1,5 @@
 namespace Quorvel.Platform;
 
-/// <summary>One finger on the screen: where it is and how far it moved since the last frame.</summary>
-public readonly record struct Touch(Vec2 Position, Vec2 DeltaPosition);
-
 /// <summary>
 /// What the player tells the game each frame (time, screen, touches, pointer) and what the game
 /// asks of it (frame rate, quit, upper-casing, the log). The host fills the readings before each

@@ -11,6 +11,3 @@ public readonly record struct Vec2(float x, float y)
 
     public float Length => MathF.Sqrt(x * x + y * y);
 }
-
-/// <summary>A 3D vector of single floats: camera positions and node scales.</summary>
-public readonly record struct Vec3(float x, float y, float z);

@@ -1,0 +1,4 @@
+namespace Quorvel.Platform;
+
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel { Info, Warning, Error }
