@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 
 namespace Quorvel.Tests.Desktop;
 
+/// <summary>The desktop front end in a real window: what a frame puts on the screen.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class DesktopWindowTests
 {

@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Catalogue;
 
+/// <summary>Loading the catalogue pictures from their list folders, and what a missing or broken file leaves.</summary>
 public sealed class CatalogueLoaderTests : IDisposable
 {
     private readonly string assets = Path.Combine(Path.GetTempPath(), "quorvel-assets-" + Guid.NewGuid().ToString("N"));

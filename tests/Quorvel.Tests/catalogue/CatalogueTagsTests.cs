@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Catalogue;
 
+/// <summary>The tags of every catalogue picture: the table of lists and the size read from the pixel count.</summary>
 public sealed class CatalogueTagsTests
 {
     private static readonly string[] Sizes = ["small", "medium", "large"];

@@ -5,6 +5,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Catalogue;
 
+/// <summary>The chooser's pages, page turns, swipes and the choice of a picture.</summary>
 public sealed class ChooserTests
 {
     /// <summary>A chooser over a catalogue of only list 0, holding <paramref name="pictures"/> pictures.</summary>

@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Catalogue;
 
+/// <summary>The chooser's tag filters and progress modes, and how their buttons are marked.</summary>
 public sealed class FilterTests
 {
     private static HeadlessPlayer Launched(Func<int, int, (int w, int h)>? size = null)

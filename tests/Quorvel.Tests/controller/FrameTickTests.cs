@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Controller;
 
+/// <summary>What every frame tick does to the pinch and drag suppression.</summary>
 public sealed class FrameTickTests
 {
     private static readonly Touch Finger1 = new(new Vec2(400, 300), Vec2.Zero);

@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Controller;
 
+/// <summary>A game from its start through the preparation to leaving and continuing it.</summary>
 public sealed class GameLifecycleTests
 {
     private static HeadlessPlayer Player(params Picture[] pictures) =>

@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Controller;
 
+/// <summary>The main menu's buttons, the back key and the language panel's opening and closing.</summary>
 public sealed class MainMenuTests
 {
     /// <summary>The main menu's button that opens a screen, in the current layout.</summary>

@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Controller;
 
+/// <summary>Switching between the landscape and portrait layouts as the window changes shape.</summary>
 public sealed class OrientationTests
 {
     private static readonly string[] Elements =

@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Controller;
 
+/// <summary>What the first frame sets up: the stored language, the labels and the main menu.</summary>
 public sealed class StartupTests
 {
     private static PrefsStore StoreIn(string folder) => new(folder, new GameLog(echoToStandardError: false));

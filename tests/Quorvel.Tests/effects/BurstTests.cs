@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Effects;
 
+/// <summary>The colour burst over the swatch and the completion burst of stars, frame by frame.</summary>
 public class BurstTests
 {
     private static SceneManagement GameWithSwatchStars()

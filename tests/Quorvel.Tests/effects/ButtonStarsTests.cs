@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Effects;
 
+/// <summary>The stars that circle the chooser's start and continue buttons.</summary>
 public class ButtonStarsTests
 {
     // Landscape stars 0.05 x 0.1 of the button, portrait 0.04 x 0.08, each designed on the lower-left corner.

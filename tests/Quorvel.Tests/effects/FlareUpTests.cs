@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Effects;
 
+/// <summary>The flare that fades a text from black to light.</summary>
 public class FlareUpTests
 {
     [Theory]

@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Input;
 
+/// <summary>Taps, drags and pinches on the board: painting, panning and the clicks they swallow.</summary>
 public class BoardGestureTests
 {
     private static void ChooseDrawContinuous(HeadlessPlayer player) =>

@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Input;
 
+/// <summary>Centring and fitting the camera over the board.</summary>
 public sealed class CameraCentringTests
 {
     private static SceneManagement Board(int w, int h, bool landscape)

@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Input;
 
+/// <summary>Zooming by pinch, slider and wheel, and panning within the board.</summary>
 public class CameraZoomTests
 {
     // Two fingers 200 pixels apart whose distance changed by `closer` since the last frame.

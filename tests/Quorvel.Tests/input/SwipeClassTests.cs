@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Input;
 
+/// <summary>A swipe component reporting a drag routed to its node.</summary>
 public class SwipeClassTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Localisation;
 
+/// <summary>The label table: one text per language, written upper case where it should be.</summary>
 public sealed class LabelTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "quorvel-labels-" + Guid.NewGuid().ToString("N"));

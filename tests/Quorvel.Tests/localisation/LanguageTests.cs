@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Localisation;
 
+/// <summary>Choosing a language: relabelling, storing it, and what an unsupported choice does.</summary>
 public sealed class LanguageTests
 {
     private static int StoredLanguage(HeadlessPlayer player) =>

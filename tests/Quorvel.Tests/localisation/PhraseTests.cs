@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Localisation;
 
+/// <summary>The phrases the game builds at run time, in the current language.</summary>
 public sealed class PhraseTests
 {
     private readonly SceneManagement game = new() { Player = new PlayerServices(new GameLog(echoToStandardError: false)) };

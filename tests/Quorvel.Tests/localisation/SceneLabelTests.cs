@@ -3,6 +3,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Localisation;
 
+/// <summary>The scene and the label table name the same labels.</summary>
 public sealed class SceneLabelTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using static Quorvel.Tests.Fixtures.PaintingBoard;
 
 namespace Quorvel.Tests.Painting;
 
+/// <summary>The board's numbers, preview and painting views.</summary>
 public class BoardViewTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using static Quorvel.Tests.Fixtures.PaintingBoard;
 
 namespace Quorvel.Tests.Painting;
 
+/// <summary>Painting a tile: right and wrong taps, the counts, and late errors.</summary>
 public class PaintBoardTests
 {
     // Colour 0 on the left column, colour 1 on the right one; the bottom-right tile needs no paint.

@@ -5,6 +5,7 @@ using static Quorvel.Tests.Fixtures.PaintingBoard;
 
 namespace Quorvel.Tests.Painting;
 
+/// <summary>The palette panel's pages, slides and swatches.</summary>
 public class PalettePanelTests
 {
     private static void OpenColours(HeadlessPlayer player, int count, params (int index, Colour colour)[] overrides)

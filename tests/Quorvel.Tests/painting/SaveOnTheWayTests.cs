@@ -4,6 +4,7 @@ using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Painting;
 
+/// <summary>Progress stored while painting and at the picture's completion.</summary>
 public class SaveOnTheWayTests
 {
     /// <summary>The right-tile count of the stored record, or -1 while there is none.</summary>

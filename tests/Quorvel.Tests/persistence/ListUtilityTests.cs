@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Persistence;
 
+/// <summary>The list utilities: pairs, corners and copies.</summary>
 public sealed class ListUtilityTests
 {
     private readonly FunctionalDataManager lists = new();

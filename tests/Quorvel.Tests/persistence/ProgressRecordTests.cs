@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Persistence;
 
+/// <summary>Writing and reading progress records, damaged ones included.</summary>
 public sealed class ProgressRecordTests : IDisposable
 {
     private static readonly IntPair Picture = new(0, 3);

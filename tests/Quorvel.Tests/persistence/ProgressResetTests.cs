@@ -5,6 +5,7 @@ using static Quorvel.Tests.Fixtures.PaintingBoard;
 
 namespace Quorvel.Tests.Persistence;
 
+/// <summary>The reset dialogue: confirming unpaints the board, cancelling keeps it.</summary>
 public class ProgressResetTests
 {
     private static Button DialogueButton(HeadlessPlayer player, string name) => (Button)player.Root.Find(name)!;

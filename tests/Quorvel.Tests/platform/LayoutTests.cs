@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Platform;
 
+/// <summary>Laying out node trees: anchors, inherited turn and scale, hidden subtrees.</summary>
 public class LayoutTests
 {
     private static UiNode Child(UiNode parent, string name, float minX, float minY, float maxX, float maxY)

@@ -3,6 +3,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Platform;
 
+/// <summary>The key-value store: its file, round trips, damaged files and failed writes.</summary>
 public sealed class PrefsStoreTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "quorvel-prefs-" + Guid.NewGuid().ToString("N"));

@@ -3,6 +3,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Preparation;
 
+/// <summary>The colour utilities: conversions, quantising keys and the count search.</summary>
 public sealed class ColourUtilityTests
 {
     // Each row: an operation, its arguments, and the result it must give.

@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Preparation;
 
+/// <summary>Choosing the palette: the fast choice against the plain one, ties and large weights.</summary>
 public sealed class PaletteChoiceTests
 {
     /// <summary>

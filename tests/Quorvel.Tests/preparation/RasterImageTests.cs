@@ -2,6 +2,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Tests.Preparation;
 
+/// <summary>Turning a picture into a board: histogram colours, the palette and transparent pixels.</summary>
 public sealed class RasterImageTests
 {
     private static Colour Q(int r, int g, int b) => new(r / 256f, g / 256f, b / 256f, 1f);
