@@ -151,9 +151,9 @@ public sealed class PrefsStore
                     writer.Write(" ; ");
                 }
                 first = false;
-                WriteEscaped(writer, key);
+                PrefsEscaping.WriteEscaped(writer, key);
                 writer.Write(" : ");
-                WriteEscaped(writer, ValueText(value));
+                PrefsEscaping.WriteEscaped(writer, ValueText(value));
                 writer.Write(" : ");
                 writer.Write(TagOf(value));
             }
@@ -197,7 +197,7 @@ public sealed class PrefsStore
                 text = text[..^1];
             }
         }
-        foreach (string entry in SplitAtSeparator(text, ';'))
+        foreach (string entry in PrefsEscaping.SplitAtSeparator(text, ';'))
         {
             if (entry.Length > 0 && !LoadEntry(entry))
             {
@@ -208,14 +208,14 @@ public sealed class PrefsStore
 
     private bool LoadEntry(string entry)
     {
-        List<string> parts = SplitAtSeparator(entry, ':');
+        List<string> parts = PrefsEscaping.SplitAtSeparator(entry, ':');
         if (parts.Count != 3)
         {
             log.Warning("skipped a store entry with a part count of " + parts.Count.ToString(CultureInfo.InvariantCulture) + ": " + entry);
             return false;
         }
-        string key = Unescape(parts[0]);
-        string text = Unescape(parts[1]);
+        string key = PrefsEscaping.Unescape(parts[0]);
+        string text = PrefsEscaping.Unescape(parts[1]);
         object? value = parts[2] switch
         {
             StringTag => text,
@@ -241,89 +241,6 @@ public sealed class PrefsStore
     {
         log.Warning("skipped a store entry of unknown type: " + entry);
         return null;
-    }
-
-    /// <summary>
-    /// Splits at every separator character that no backslash escapes, and drops the one blank on each
-    /// side of it. Backslash pairs are skipped whole, so "a\\ : b" splits after the second backslash.
-    /// </summary>
-    internal static List<string> SplitAtSeparator(string text, char separator)
-    {
-        var pieces = new List<string>();
-        int start = 0;
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (text[i] == '\\')
-            {
-                i++;
-            }
-            else if (text[i] == separator)
-            {
-                pieces.Add(Piece(text, start, i));
-                start = i + 1;
-            }
-        }
-        pieces.Add(Piece(text, start, text.Length));
-        return pieces;
-    }
-
-    private static string Piece(string text, int start, int end)
-    {
-        if (start > 0 && start < end && text[start] == ' ')
-        {
-            start++;
-        }
-        if (end < text.Length && end > start && text[end - 1] == ' ')
-        {
-            end--;
-        }
-        return text[start..end];
-    }
-
-    private static void WriteEscaped(TextWriter writer, string text)
-    {
-        if (text.AsSpan().IndexOfAny('\\', ';', ':') < 0)
-        {
-            writer.Write(text);
-            return;
-        }
-        foreach (char c in text)
-        {
-            if (c is '\\' or ';' or ':')
-            {
-                writer.Write('\\');
-            }
-            writer.Write(c);
-        }
-    }
-
-    internal static string Escape(string text)
-    {
-        using var writer = new StringWriter(CultureInfo.InvariantCulture);
-        WriteEscaped(writer, text);
-        return writer.ToString();
-    }
-
-    /// <summary>
-    /// Undoes the escaping in one pass: a backslash takes the next character as it stands. A lone
-    /// backslash at the very end, which only a damaged file holds, is kept.
-    /// </summary>
-    internal static string Unescape(string text)
-    {
-        if (!text.Contains('\\'))
-        {
-            return text;
-        }
-        var result = new StringBuilder(text.Length);
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (text[i] == '\\' && i + 1 < text.Length)
-            {
-                i++;
-            }
-            result.Append(text[i]);
-        }
-        return result.ToString();
     }
 
     private static string ValueText(object value) => value switch
