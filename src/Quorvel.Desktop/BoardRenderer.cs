@@ -21,9 +21,6 @@ internal sealed unsafe class BoardRenderer : IDisposable
     /// <summary>Pixels the cache reaches past the window on each side, so a pan can shift it that far.</summary>
     public const int CacheMargin = 160;
 
-    /// <summary>More separate bands of changed rows than this are sent as one whole upload.</summary>
-    private const int MaxRowBands = 8;
-
     private static readonly Color DarkInk = RayConvert.ToRay(Theme.Ink);
     private static readonly Color LightInk = new(248, 250, 252, 255);
 
@@ -31,13 +28,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private readonly GameCamera camera;
     private readonly NumberAtlas atlas;
 
-    private Texture2D texture;
-    private bool hasTexture;
-    private int texWidth;
-    private int texHeight;
-    private byte[] texels = [];
-    private int generation = int.MinValue;
-    private int translucentTexels;
+    private readonly TintTexture tints;
 
     private RenderTexture2D cache;
     private bool hasCache;
@@ -52,6 +43,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
         this.board = board;
         this.camera = camera;
         this.atlas = atlas;
+        tints = new TintTexture(board);
     }
 
     public BoardDraw LastDraw { get; private set; }
@@ -63,14 +55,14 @@ internal sealed unsafe class BoardRenderer : IDisposable
     /// <summary>Clears the window to the ground and draws the board over it.</summary>
     public void Draw(int screenWidth, int screenHeight, Color ground)
     {
-        bool tilesChanged = SyncTexture();
+        bool tilesChanged = tints.Sync();
         if (tilesChanged)
         {
             cacheValid = false;
         }
         NumbersDrawn = 0;
         float size = camera.OrthographicSize;
-        if (!hasTexture || screenWidth <= 0 || screenHeight <= 0 || !(size > 0f) || !float.IsFinite(size))
+        if (!tints.HasTexture || screenWidth <= 0 || screenHeight <= 0 || !(size > 0f) || !float.IsFinite(size))
         {
             Raylib.ClearBackground(ground);
             LastDraw = BoardDraw.Nothing;
@@ -162,7 +154,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     /// <summary>True when opaque tiles fill the whole window, so clearing it first would be wasted.</summary>
     private bool CoversScreen(View v, int sw, int sh)
     {
-        if (translucentTexels > 0)
+        if (tints.TranslucentTexels > 0)
         {
             return false;
         }
@@ -180,8 +172,8 @@ internal sealed unsafe class BoardRenderer : IDisposable
         v = default;
         float ts = board.TileSize;
         double halfW = w / 2.0 / ppu, halfH = h / 2.0 / ppu;
-        int x0 = ClampTile(Math.Floor((px - halfW) / ts), texWidth), x1 = ClampTile(Math.Ceiling((px + halfW) / ts), texWidth);
-        int y0 = ClampTile(Math.Floor((py - halfH) / ts), texHeight), y1 = ClampTile(Math.Ceiling((py + halfH) / ts), texHeight);
+        int x0 = ClampTile(Math.Floor((px - halfW) / ts), tints.Width), x1 = ClampTile(Math.Ceiling((px + halfW) / ts), tints.Width);
+        int y0 = ClampTile(Math.Floor((py - halfH) / ts), tints.Height), y1 = ClampTile(Math.Ceiling((py + halfH) / ts), tints.Height);
         if (x0 >= x1 || y0 >= y1)
         {
             return false;
@@ -197,9 +189,9 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private void DrawTiles(View v)
     {
         float tp = v.TilePixels;
-        var source = new Rectangle(v.X0, texHeight - v.Y1, v.X1 - v.X0, v.Y1 - v.Y0);
+        var source = new Rectangle(v.X0, tints.Height - v.Y1, v.X1 - v.X0, v.Y1 - v.Y0);
         var dest = new Rectangle(v.OriginX + v.X0 * tp, v.OriginY - v.Y1 * tp, (v.X1 - v.X0) * tp, (v.Y1 - v.Y0) * tp);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(tints.Texture, source, dest, Vector2.Zero, 0f, Color.White);
     }
 
     private void DrawNumbers(View v)
@@ -240,120 +232,13 @@ internal sealed unsafe class BoardRenderer : IDisposable
         hasCache = true;
     }
 
-    /// <summary>Brings the tint texture up to date; true when anything on the board changed.</summary>
-    private bool SyncTexture()
-    {
-        if (board.LevelGeneration != generation || board.Width != texWidth || board.Height != texHeight)
-        {
-            Rebuild();
-            return true;
-        }
-        int[] changes = board.TakeChanges();
-        if (changes.Length == 0 || !hasTexture)
-        {
-            return changes.Length > 0;
-        }
-        var rowChanged = new bool[texHeight];
-        foreach (int i in changes)
-        {
-            int x = i % texWidth, y = i / texWidth;
-            WriteTexel(x, y);
-            rowChanged[texHeight - 1 - y] = true;
-        }
-        UploadRows(rowChanged, changes.Length);
-        return true;
-    }
-
-    private void UploadRows(bool[] rowChanged, int changedTiles)
-    {
-        var bands = new List<(int start, int count)>();
-        for (int r = 0; r < texHeight; r++)
-        {
-            if (!rowChanged[r])
-            {
-                continue;
-            }
-            int start = r;
-            while (r + 1 < texHeight && rowChanged[r + 1])
-            {
-                r++;
-            }
-            bands.Add((start, r - start + 1));
-        }
-        fixed (byte* p = texels)
-        {
-            if (bands.Count > MaxRowBands || changedTiles * 4 > texWidth * texHeight)
-            {
-                Raylib.UpdateTexture(texture, p);
-                return;
-            }
-            foreach (var (start, count) in bands)
-            {
-                Raylib.UpdateTextureRec(texture, new Rectangle(0, start, texWidth, count), p + (long)start * texWidth * 4);
-            }
-        }
-    }
-
-    private void Rebuild()
-    {
-        if (hasTexture)
-        {
-            Raylib.UnloadTexture(texture);
-            hasTexture = false;
-        }
-        board.TakeChanges();
-        generation = board.LevelGeneration;
-        texWidth = board.Width;
-        texHeight = board.Height;
-        cacheValid = false;
-        if (texWidth <= 0 || texHeight <= 0)
-        {
-            texels = [];
-            return;
-        }
-        texels = new byte[texWidth * texHeight * 4];
-        translucentTexels = 0;
-        for (int y = 0; y < texHeight; y++)
-        {
-            for (int x = 0; x < texWidth; x++)
-            {
-                WriteTexel(x, y, fresh: true);
-            }
-        }
-        fixed (byte* p = texels)
-        {
-            var image = new Image { Data = p, Width = texWidth, Height = texHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Point);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        hasTexture = true;
-    }
-
-    private void WriteTexel(int x, int y, bool fresh = false)
-    {
-        // Texture rows run top-down; board rows count upward from the bottom.
-        uint tint = board.GetTintPacked(x, y);
-        int i = ((texHeight - 1 - y) * texWidth + x) * 4;
-        bool wasTranslucent = !fresh && texels[i + 3] != 255;
-        bool isTranslucent = (tint & 0xFF) != 255;
-        texels[i] = (byte)(tint >> 24);
-        texels[i + 1] = (byte)(tint >> 16);
-        texels[i + 2] = (byte)(tint >> 8);
-        texels[i + 3] = (byte)tint;
-        translucentTexels += (isTranslucent ? 1 : 0) - (wasTranslucent ? 1 : 0);
-    }
-
     public void Dispose()
     {
-        if (hasTexture)
-        {
-            Raylib.UnloadTexture(texture);
-        }
+        tints.Dispose();
         if (hasCache)
         {
             Raylib.UnloadRenderTexture(cache);
         }
-        hasTexture = hasCache = false;
+        hasCache = false;
     }
 }
