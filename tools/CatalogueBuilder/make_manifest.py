@@ -836,17 +836,10 @@ def gnome(name, crop='-'):
                 'the GNOME backgrounds authors', crop)
 
 
-# Photographs of musicians from around the world, each credited in the activity's own README.
-WORLD_MUSIC = {'america': ('Tom Harpel', 'CC-BY-2.0'), 'australia': ('Steve Evans', 'CC-BY-2.0'),
-               'ireland': ('candyschwartz', 'CC-BY-2.0'), 'italy': ('SoriamuséuM', 'CC0-1.0'),
-               'japan': ('takami torao', 'public domain'), 'mexico': ('Elidealista', 'CC0-1.0'),
-               'orchestra': ('ABC Informática', 'public domain')}
-
-
+# Photographs of musicians from around the world; the activity's README credits each one.
 def world_music(name, crop='-'):
-    author, licence = WORLD_MUSIC[name]
     inner = f'/gcompris/src/activities/explore_world_music/resource/music/{name}.webp'
-    return Pick(GC, gc_file('explore_world_music.rcc', inner), licence, author, crop)
+    return gc_pick('explore_world_music.rcc', inner, crop)
 
 
 PAINTING_PIECES = '/gcompris/src/activities/paintings/resource/image/'
@@ -952,8 +945,116 @@ replace(46, 14, tux('medical/syringe'))
 replace(28, 7, tux('seasonal/christmas/xmaswreath'))
 replace(28, 10, tux('seasonal/christmas/xmas_tp_bulb'))
 replace(42, 3, Pick('palapeli-data', 'usr/share/palapeli/collection/cincinnati-bridge.jpg', 'public domain', 'Derek Jensen'))
+# Drawn dreidels, candles and outlines among the photographs of objects give way to photographs of
+# wonders of the world, rocket engines, a launch pad, gravestones and fireworks.
+def wonder(name):
+    return gc_pick('explore_monuments.rcc', f'/gcompris/src/activities/explore_monuments/resource/wonders/{name}.webp')
+
+
+DRAWN_OBJECTS = {
+    57: {31: wonder('chichenItza'), 40: deb_pick(ES, ES_IMG + 'scene/engine.jpg'), 46: wonder('machuPicchu'),
+         52: Pick(SKIMAGE, SK_DIR + 'rocket.jpg', 'public domain', 'SpaceX'), 58: wonder('petra')},
+    54: {12: tux('seasonal/halloween/grave-a')},
+    60: {1: wonder('greatWallofChina'), 3: deb_pick(ES, ES_IMG + 'scene/engine2.jpg'), 7: wonder('christTheRedeemer'),
+         9: tux('seasonal/halloween/grave-b'), 15: tux('seasonal/newyears/fireworks2'), 21: wonder('colosseum'),
+         25: deb_pick(ES, ES_IMG + 'scene/loc3.jpg')},
+}
+for list_index, places in DRAWN_OBJECTS.items():
+    for y, pick in places.items():
+        replace(list_index, y, pick)
 # A black echidna silhouette among the animal photographs gives way to a kingfisher.
 replace(23, 64, gc_pick('erase.rcc', '/gcompris/src/activities/erase/resource/kingfisher.webp', 'f:0.2,0.1,0.8,0.9'))
+
+# ---------------------------------------------------------------- per-file credits
+
+def rcc_read(archive, inner):
+    """The bytes of one file inside a Qt resource archive (stored, zlib or zstd)."""
+    b = open(os.path.join(ROOT, GC, GC_RCC, archive), 'rb').read()
+    _, version, tree, data, names = struct.unpack('>4sIIII', b[:20])
+    size = 22 if version >= 2 else 14
+
+    def name(off):
+        n = struct.unpack('>H', b[names + off:names + off + 2])[0]
+        return b[names + off + 6:names + off + 6 + 2 * n].decode('utf-16-be')
+    node = 0
+    for part in inner.strip('/').split('/'):
+        o = tree + node * size
+        count, first = struct.unpack('>II', b[o + 6:o + 14])
+        node = next((first + c for c in range(count)
+                     if name(struct.unpack('>I', b[tree + (first + c) * size:][:4])[0]) == part), None)
+        if node is None:
+            return None
+    o = tree + node * size
+    flags = struct.unpack('>H', b[o + 4:o + 6])[0]
+    offset = struct.unpack('>I', b[o + 10:o + 14])[0]
+    length = struct.unpack('>I', b[data + offset:data + offset + 4])[0]
+    raw = b[data + offset + 4:data + offset + 4 + length]
+    return zlib.decompress(raw[4:]) if flags & 1 else raw
+
+
+README_LICENCES = {'PUBLIC-DOMAIN': 'public domain', 'CC0': 'CC0-1.0', 'CC0-1.0': 'CC0-1.0', 'GPLV3': 'GPL-3.0-only',
+                   'GPL-3+': 'GPL-3.0-or-later', 'GPLV3+': 'GPL-3.0-or-later',
+                   'GPLV3-OR-LATER': 'GPL-3.0-or-later', 'GPLV2+': 'GPL-2.0-or-later'}
+
+
+def readme_licence(text):
+    key = re.sub(r'\s+', '-', text.strip()).upper()
+    if key in README_LICENCES:
+        return README_LICENCES[key]
+    m = re.match(r'^CC-(BY(?:-SA)?)-?([0-9.]+)$', key)
+    return f'CC-{m.group(1)}-{m.group(2)}' if m else None
+
+
+READMES = {}
+
+
+def readme_entries(archive, folder):
+    """File name -> (author, licence or None) from the README beside the pictures of an activity."""
+    if (archive, folder) not in READMES:
+        entries = {}
+        data = rcc_read(archive, folder + 'README') if folder + 'README' in set(rcc_entries(archive)) else None
+        for block in re.split(r'\n\s*\n', data.decode('utf-8', 'replace')) if data else []:
+            fields, files, in_files = {}, [], False
+            for line in block.split('\n'):
+                m = re.match(r'^\s*([A-Za-z]+):\s*(.*)$', line)
+                if m and m.group(1) in ('Copyright', 'License', 'Source', 'Files', 'Comments', 'Comment'):
+                    in_files = m.group(1) == 'Files'
+                    fields.setdefault(m.group(1), m.group(2).strip())
+                    if in_files and m.group(2).strip():
+                        files += m.group(2).split()
+                elif in_files and line.strip():
+                    files += line.split()
+            for f in files:
+                entries[f] = (clean_holder(fields.get('Copyright', '')), readme_licence(fields.get('License', '')))
+        READMES[(archive, folder)] = entries
+    return READMES[(archive, folder)]
+
+
+def readme_credit(pick):
+    """The photographer and licence that an activity's README gives for a picture, if it names one."""
+    if pick.package != GC or '!' not in pick.file:
+        return None
+    archive = os.path.basename(pick.file.split('!')[0])
+    inner = pick.file.split('!')[1]
+    folder = inner
+    while folder.count('/') > 4:
+        folder = folder[:folder.rstrip('/').rfind('/') + 1]
+        hit = readme_entries(archive, folder).get(inner[len(folder):])
+        if hit:
+            return hit
+    return None
+
+
+# The package's copyright file credits many activity pictures to its catch-all entry; the READMEs
+# beside them name the real photographers and licences, so those win.
+for i, (l, pos, pick, size, flt) in enumerate(ROWS):
+    credit = readme_credit(pick)
+    if credit:
+        author, licence = credit
+        author = pick.author if author == 'unknown' else author
+        if licence is None:
+            raise SystemExit(f'{pick.file}: the README gives a licence this script does not know')
+        ROWS[i] = (l, pos, Pick(pick.package, pick.file, licence, author, pick.crop, pick.kind), size, flt)
 
 # ---------------------------------------------------------------- write
 

@@ -20,7 +20,8 @@ ABOUT = {
                          'Michael Zahniser and contributors; photographs from NASA, morgueFile and the named photographers',
                          'per file: public domain, CC-BY-SA-3.0, CC-BY-SA-4.0, CC-BY-4.0'),
     'gcompris-qt-data': ('GCompris activities: animal, people, object and monument photographs, classic paintings',
-                         'the GCompris contributors and the photographers named in the package copyright',
+                         'the GCompris contributors and the photographers that the package copyright and the '
+                         'activities\' READMEs name (per picture in catalogue/sources.tsv)',
                          'per file: public domain, CC0-1.0, CC-BY and CC-BY-SA 1.0-4.0, GPL-3.0'),
     'tuxpaint-stamps-default': ('Tux Paint stamps: cut-out photographs of animals, plants, food and objects',
                                 'Bill Kendrick and the Tux Paint contributors', 'GPL-2.0'),
