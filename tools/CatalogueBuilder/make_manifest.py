@@ -962,6 +962,11 @@ DRAWN_OBJECTS = {
 for list_index, places in DRAWN_OBJECTS.items():
     for y, pick in places.items():
         replace(list_index, y, pick)
+# Two drawn party stamps among the objects, two faint fishes and an empty shell among the animals.
+replace(36, 3, lomiri16('Wine_by_Jakkub_Mede.jpg'))
+replace(36, 9, wonder('tajMahal'))
+replace(56, 4, deb_pick(LOMIRI, 'usr/share/backgrounds/Kleiber_by_Lukas_Baubkus.jpg', 'f:0.36,0.22,0.72,0.7'))
+replace(59, 14, lomiri16('friends_by_Aitzol_Berasategi.jpg'))
 # A black echidna silhouette among the animal photographs gives way to a kingfisher.
 replace(23, 64, gc_pick('erase.rcc', '/gcompris/src/activities/erase/resource/kingfisher.webp', 'f:0.2,0.1,0.8,0.9'))
 
