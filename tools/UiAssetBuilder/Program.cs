@@ -30,6 +30,7 @@ DoneMark.AddTo(set);
 StarPictures.AddTo(set);
 FlagPictures.AddTo(set);
 HelpPictures.AddTo(set, fonts);
+IconPictures.AddTo(set, fonts);
 
 int written = 0, stale = 0;
 foreach (var (relative, bitmap) in set.Pictures)

@@ -77,7 +77,7 @@ public static class PaintingScreenScene
         c.CameraZoom_Text = Theme.Label(panel, "CameraZoom_Text_L", 0.05f, 0.555f, 0.95f, 0.595f, "", SmallLabel);
         c.ZoomSlider_L = ZoomSlider(panel, "ZoomSlider_L", 0.08f, 0.505f, 0.92f, 0.55f);
         c.ZoomSlider_L.ValueChanged += _ => c.zoom_slider_change_L();
-        CameraButtons(c, panel, "_L", 0.05f, 0.425f, 0.95f, 0.495f);
+        CameraButtons(ctx, panel, "_L", 0.05f, 0.425f, 0.95f, 0.495f);
 
         var (clear, clearLabel) = Theme.LabelledButton(panel, "ClearMisclicksBtn_L", 0.05f, 0.295f, 0.95f, 0.405f);
         c.ClearMisclicksBtn_Text = clearLabel;
@@ -122,7 +122,7 @@ public static class PaintingScreenScene
         c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.18f, 0.05f, 0.33f, 0.95f, "", SmallLabel);
         c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.34f, 0.2f, 0.56f, 0.8f);
         c.ZoomSlider_P.ValueChanged += _ => c.zoom_slider_change_P();
-        CameraButtons(c, row, "_P", 0.575f, 0.08f, 0.765f, 0.92f);
+        CameraButtons(ctx, row, "_P", 0.575f, 0.08f, 0.765f, 0.92f);
 
         c.PreviewLabel_P = PreviewBanner(c.UI_Portrait, "PreviewLabel_P", 0.3f, 0.83f, 0.7f, 0.87f, out var previewText);
         c.Preview_Text_P = previewText;
@@ -152,28 +152,17 @@ public static class PaintingScreenScene
     {
         var c = ctx.Controller;
         var row = Theme.Node(parent, "ViewButtons" + suffix, minX, minY, maxX, maxY);
-        var one = ctx.UiPicture("numbers/dark/01.png");
-        var painted = Theme.ButtonNode(row, "ShowPaintedBtn" + suffix, 0f, 0f, 0.32f, 1f);
-        Theme.Image(painted, "Icon", 0.15f, 0.15f, 0.85f, 0.85f, one).Tint = Theme.Accent;
-        painted.Clicked += c.show_pic_as_painted;
-        var numbers = Theme.ButtonNode(row, "ShowNumbersBtn" + suffix, 0.34f, 0f, 0.66f, 1f);
-        Theme.Image(numbers, "Icon", 0.15f, 0.15f, 0.85f, 0.85f, one);
-        numbers.Clicked += c.show_pic_as_numbers;
-        var preview = Theme.ButtonNode(row, "ShowPreviewBtn" + suffix, 0.68f, 0f, 1f, 1f);
-        var mosaic = Theme.Node(preview, "Icon", 0.2f, 0.2f, 0.8f, 0.8f);
-        Mosaic(mosaic);
-        preview.Clicked += c.show_pic_as_tilemap;
+        IconButton(ctx, row, "ShowPaintedBtn" + suffix, 0f, 0.32f, "icons/view_painted.png").Clicked += c.show_pic_as_painted;
+        IconButton(ctx, row, "ShowNumbersBtn" + suffix, 0.34f, 0.66f, "icons/view_numbers.png").Clicked += c.show_pic_as_numbers;
+        IconButton(ctx, row, "ShowPreviewBtn" + suffix, 0.68f, 1f, "icons/view_picture.png").Clicked += c.show_pic_as_tilemap;
     }
 
-    // Four coloured squares stand for the finished picture on the preview button.
-    private static void Mosaic(UiNode icon)
+    /// <summary>A button of a row, as wide as the row's share from minX to maxX, showing one icon.</summary>
+    private static Button IconButton(SceneContext ctx, UiNode row, string name, float minX, float maxX, string icon)
     {
-        Colour[] colours = [Theme.Accent, Theme.Done, Colour.FromRgb(0x4CAF7A), Colour.FromRgb(0xD9534F)];
-        for (int i = 0; i < 4; i++)
-        {
-            float x = i % 2 * 0.5f, y = i / 2 * 0.5f;
-            Theme.PanelNode(icon, "Square" + i, x, y, x + 0.5f, y + 0.5f, new NodeStyle { Fill = colours[i] });
-        }
+        var button = Theme.ButtonNode(row, name, minX, 0f, maxX, 1f);
+        Theme.Image(button, "Icon", 0.14f, 0.14f, 0.86f, 0.86f, ctx.UiPicture(icon));
+        return button;
     }
 
     private static (Button button, UiNode label, UiNode tick) DragOption(UiNode parent, string name, float minX, float minY, float maxX, float maxY)
@@ -188,13 +177,12 @@ public static class PaintingScreenScene
     private static Slider ZoomSlider(UiNode parent, string name, float minX, float minY, float maxX, float maxY) =>
         Theme.SliderNode(parent, name, minX, minY, maxX, maxY, min: 2f, max: 50f, value: 10f, wholeNumbers: false);
 
-    private static void CameraButtons(SceneManagement c, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
+    private static void CameraButtons(SceneContext ctx, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
     {
+        var c = ctx.Controller;
         var row = Theme.Node(parent, "CameraButtons" + suffix, minX, minY, maxX, maxY);
-        var (centre, _) = Theme.LabelledButton(row, "CentreBtn" + suffix, 0f, 0f, 0.48f, 1f, "(·)");
-        centre.Clicked += c.centre_view;
-        var (zoomOut, _) = Theme.LabelledButton(row, "ZoomOutBtn" + suffix, 0.52f, 0f, 1f, 1f, "[ ]");
-        zoomOut.Clicked += c.zoom_out;
+        IconButton(ctx, row, "CentreBtn" + suffix, 0f, 0.48f, "icons/centre.png").Clicked += c.centre_view;
+        IconButton(ctx, row, "ZoomOutBtn" + suffix, 0.52f, 1f, "icons/zoom_out.png").Clicked += c.zoom_out;
     }
 
     private static UiNode PreviewBanner(UiNode root, string name, float minX, float minY, float maxX, float maxY, out UiNode text)
