@@ -94,8 +94,9 @@ public static class EffectsScene
         var flares = new List<FlareUp>();
         foreach (var text in texts)
         {
-            // A flare fades to near white, so the text sits on a dark chip to be read between flares.
-            text.Style = text.Style with { Fill = Theme.Ink, CornerRadius = 0.3f };
+            // A flare runs from black to near white, so the text sits on a chip of the accent's mid-tone
+            // blue, on which both ends of the run read, and the grey between still stands apart by its hue.
+            text.Style = text.Style with { Fill = Theme.Accent, Edge = Theme.Accent.Darker(0.8f), CornerRadius = 0.3f };
             text.TextColour = new Colour(0.99f, 0.99f, 0.99f, 1f);
             flares.Add(FlareUp.AttachTo(text));
         }
