@@ -39,7 +39,7 @@ public static class PalettePanelScene
     private static void BuildLandscape(SceneContext ctx)
     {
         var c = ctx.Controller;
-        var bar = SwipeBar(c, c.UI_Landscape, "PaletteBar_L", 0.925f, 0.01f, 0.995f, 0.99f, out var relay);
+        var bar = SwipeBar(c, c.UI_Landscape, "PaletteBar_L", 0.925f, 0f, 1f, 1f, out var relay);
         c.PalettePanel_L = Theme.Node(bar, "PalettePanel_L", 0f, -3.712f, 1f, 0.687f);
         float step = LandscapeButton / LandscapeStrip;
         for (int i = 0; i < ButtonCount; i++)
