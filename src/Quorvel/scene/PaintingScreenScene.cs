@@ -116,9 +116,10 @@ public static class PaintingScreenScene
         c.SaveNExitBtn_Text_P = saveLabel;
         WireSaveAndExit(c, save);
 
-        // The zoom row sits just above the palette bar; the palette builder puts the swatch's caption at its
-        // left end, over the swatch, and the page buttons at its right end.
-        var row = ControlPanel(c.UI_Portrait, "ZoomRow_P", 0.01f, 0.062f, 0.99f, 0.102f);
+        // The zoom row rests on the palette bar, as wide as it, so the two make one dock with no board
+        // showing between; the palette builder puts the swatch's caption at the row's left end, over
+        // the swatch, and the page buttons at its right end.
+        var row = ControlPanel(c.UI_Portrait, "ZoomRow_P", 0f, 0.06f, 1f, 0.102f);
         c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.18f, 0.05f, 0.33f, 0.95f, "", SmallLabel);
         c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.34f, 0.2f, 0.56f, 0.8f);
         c.ZoomSlider_P.ValueChanged += _ => c.zoom_slider_change_P();
@@ -152,9 +153,13 @@ public static class PaintingScreenScene
     {
         var c = ctx.Controller;
         var row = Theme.Node(parent, "ViewButtons" + suffix, minX, minY, maxX, maxY);
-        IconButton(ctx, row, "ShowPaintedBtn" + suffix, 0f, 0.32f, "icons/view_painted.png").Clicked += c.show_pic_as_painted;
-        IconButton(ctx, row, "ShowNumbersBtn" + suffix, 0.34f, 0.66f, "icons/view_numbers.png").Clicked += c.show_pic_as_numbers;
-        IconButton(ctx, row, "ShowPreviewBtn" + suffix, 0.68f, 1f, "icons/view_picture.png").Clicked += c.show_pic_as_tilemap;
+        var painted = IconButton(ctx, row, "ShowPaintedBtn" + suffix, 0f, 0.32f, "icons/view_painted.png");
+        painted.Clicked += c.show_pic_as_painted;
+        var numbers = IconButton(ctx, row, "ShowNumbersBtn" + suffix, 0.34f, 0.66f, "icons/view_numbers.png");
+        numbers.Clicked += c.show_pic_as_numbers;
+        var preview = IconButton(ctx, row, "ShowPreviewBtn" + suffix, 0.68f, 1f, "icons/view_picture.png");
+        preview.Clicked += c.show_pic_as_tilemap;
+        row.AddComponent(new ViewMarker(c, ("painting", painted), ("numbers", numbers), ("preview", preview)));
     }
 
     /// <summary>A button of a row, as wide as the row's share from minX to maxX, showing one icon.</summary>
@@ -169,7 +174,10 @@ public static class PaintingScreenScene
     {
         var button = Theme.ButtonNode(parent, name, minX, minY, maxX, maxY);
         var label = Theme.Label(button, name + "_Text", 0.02f, 0f, 0.8f, 1f, "", SmallLabel);
-        var tick = Theme.PanelNode(button, name + "_Tick", 0.82f, 0.35f, 0.95f, 0.65f,
+        // The empty ring shows on both options, so they read as a pair of which one is chosen.
+        var ring = Theme.PanelNode(button, name + "_Ring", 0.8f, 0.3f, 0.96f, 0.7f,
+            new NodeStyle { Fill = Colour.White, Edge = Theme.MutedInk, CornerRadius = 0.5f });
+        var tick = Theme.PanelNode(ring, name + "_Tick", 0.18f, 0.2f, 0.82f, 0.8f,
             new NodeStyle { Fill = Theme.Accent, Edge = Theme.Accent.Darker(0.8f), CornerRadius = 0.5f });
         return (button, label, tick);
     }

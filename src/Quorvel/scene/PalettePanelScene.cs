@@ -73,7 +73,7 @@ public static class PalettePanelScene
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, 0.25f, 1f);
         (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.08f, 0.34f, 0.92f);
-        c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.05f, 0.99f, 0.95f, "", SwatchLabel);
+        c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.14f, 0.97f, 0.86f, "", SwatchLabel);
 
         // The portrait page buttons and the colour caption share the zoom row above the bar.
         var row = c.UI_Portrait.Find("ZoomRow_P") ?? c.UI_Portrait;

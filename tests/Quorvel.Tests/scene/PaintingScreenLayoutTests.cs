@@ -1,0 +1,123 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
+using Quorvel.Scene;
+using Quorvel.Tests.Fixtures;
+
+namespace Quorvel.Tests.Scene;
+
+/// <summary>
+/// The painting screen with its palette and the reset dialogue in both layouts and every language:
+/// everything on screen, no two controls side by side on top of each other, no board showing past
+/// the palette, and the view on show marked.
+/// </summary>
+public sealed class PaintingScreenLayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Nothing_overlaps_or_leaves_the_screen_in_any_language(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        player.OpenBoard(["0123", "3210", "0123"]);
+        var g = player.Game;
+        g.click_on_delete_progress();
+        var screen = g.is_landscape ? g.UI_Landscape : g.UI_Portrait;
+        var dialogue = g.is_landscape ? g.DeleteWarningPanel_L : g.DeleteWarningPanel_P;
+        for (int language = 0; language < 7; language++)
+        {
+            g.set_language(language, false);
+            player.Frame();
+            Assert.True(dialogue.IsShownInHierarchy);
+            foreach (var root in new[] { screen, dialogue })
+            {
+                var shown = Visible(root).ToList();
+                foreach (var node in shown)
+                {
+                    var b = node.Layout.Bounds;
+                    Assert.True(b.X >= -0.5f && b.Y >= -0.5f && b.Right <= width + 0.5f && b.Top <= height + 0.5f, $"{node.Name} leaves the screen: {b}");
+                }
+                foreach (var parent in shown)
+                {
+                    var parts = parent.Children
+                        .Where(n => n.IsShownInHierarchy && (n.Interactive || n.Text != null || n.Picture != null))
+                        .Where(n => n.AnchorMin != Vec2.Zero || n.AnchorMax != new Vec2(1, 1))
+                        .ToList();
+                    for (int i = 0; i < parts.Count; i++)
+                    {
+                        for (int j = i + 1; j < parts.Count; j++)
+                        {
+                            var overlap = parts[i].Layout.Bounds.Intersect(parts[j].Layout.Bounds);
+                            Assert.True(overlap.Width * overlap.Height < 1f, $"{parts[i].Name} overlaps {parts[j].Name} ({language})");
+                        }
+                    }
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_palette_leaves_no_board_showing_at_the_window_edges()
+    {
+        using (var player = new HeadlessPlayer(width: 1280, height: 720).Launch())
+        {
+            player.OpenBoard(["01"]);
+            var column = player.Root.Find("PaletteBar_L")!.Layout.Bounds;
+            Near([1280, 0, 720], [column.Right, column.Y, column.Top]);
+        }
+        using (var player = new HeadlessPlayer(width: 720, height: 1280).Launch())
+        {
+            player.OpenBoard(["01"]);
+            var bar = player.Root.Find("PaletteBar_P")!.Layout.Bounds;
+            var row = player.Root.Find("ZoomRow_P")!.Layout.Bounds;
+            Near([0, 720, 0, 0, 720, bar.Top], [bar.X, bar.Right, bar.Y, row.X, row.Right, row.Y]);
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "_L")]
+    [InlineData(720, 1280, "_P")]
+    public void The_button_of_the_view_on_show_is_marked(int width, int height, string suffix)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        player.OpenBoard(["01", "10"]);
+        string[] buttons = ["ShowPaintedBtn", "ShowNumbersBtn", "ShowPreviewBtn"];
+        foreach (string pressed in new[] { "ShowNumbersBtn", "ShowPreviewBtn", "ShowPaintedBtn" })
+        {
+            player.Click(player.Root.Find(pressed + suffix)!);
+            player.Frame();
+            foreach (string name in buttons)
+            {
+                Assert.Equal(name == pressed, player.Root.Find(name + suffix)!.Style == ViewMarker.Marked);
+            }
+        }
+    }
+
+    /// <summary>Shown nodes with an area, leaving out the palette strip's buttons, which the bar clips to its page.</summary>
+    private static IEnumerable<UiNode> Visible(UiNode root)
+    {
+        if (!root.IsShownInHierarchy || root.Layout.Bounds.Width <= 0)
+        {
+            yield break;
+        }
+        yield return root;
+        if (root.ClipChildren)
+        {
+            yield break;
+        }
+        foreach (var child in root.Children)
+        {
+            foreach (var n in Visible(child))
+            {
+                yield return n;
+            }
+        }
+    }
+
+    private static void Near(float[] expected, float[] actual)
+    {
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Assert.True(MathF.Abs(expected[i] - actual[i]) < 0.5f, $"edge {i}: {actual[i]} where {expected[i]} was wanted");
+        }
+    }
+}
