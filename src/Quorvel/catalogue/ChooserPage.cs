@@ -8,7 +8,7 @@ public partial class SceneManagement
     internal const int SlotsPerPage = 9;
 
     /// <summary>The golden yellow of a finished picture's percentage; the scene's theme shares it.</summary>
-    public static readonly Colour DoneColour = Colour.FromRgb(0xF2C230);
+    public static readonly Colour DoneColour = new(1f, 0.92156863f, 0.015686275f, 1f);
 
     /// <summary>
     /// Draws the page that starts at <see cref="slotstart_index"/> in both layouts: the count label, the

@@ -250,13 +250,14 @@ public sealed class ChooserTests
         var texts = player.Chooser().CompletionTexts;
 
         Assert.Equal(["100% DONE", "50% DONE", "", ""], texts.Take(4).Select(t => t.Text));
-        Assert.Equal([Theme.Done, Colour.White], texts.Take(2).Select(t => t.TextColour));
-        Assert.Equal(Theme.Done, player.Game.Pic_chooser_compltext_P[0].TextColour);
+        var golden = new Colour(1f, 0.92156863f, 0.015686275f, 1f);
+        Assert.Equal([golden, Colour.White], texts.Take(2).Select(t => t.TextColour));
+        Assert.Equal(golden, player.Game.Pic_chooser_compltext_P[0].TextColour);
 
         // A redraw that finds 0 clears the text and leaves the colour it had.
         player.StoreRecord(0, 0, "FF@0@2@0@6");
         player.Game.display_images();
-        Assert.Equal(("", Theme.Done), (texts[0].Text, texts[0].TextColour));
+        Assert.Equal(("", golden), (texts[0].Text, texts[0].TextColour));
     }
 
     [Fact]
