@@ -290,6 +290,30 @@ public sealed class ChooserTests
     }
 
     [Fact]
+    public void Returning_from_a_game_keeps_the_page_even_when_the_list_has_shrunk_below_it()
+    {
+        using var player = new HeadlessPlayer().WithPictures([.. Enumerable.Range(0, 10).Select(_ => GameFixtures.Colourful(3, 2, 3))]);
+        player.OpenChooser();
+        player.Click(ChooserNodes.ButtonOf(player.Game.notstartedBtn));
+        player.Click(player.Chooser().NextPage);
+        Assert.Equal("IMAGES 10 - 10  OF  10", player.Chooser().CountText.Text);
+
+        // The only picture of the second page gains progress, so "not started" no longer lists it.
+        player.StartPicture(slot: 0, colourDepth: 2);
+        player.PaintRightTiles(1);
+        player.SaveAndLeave();
+
+        var game = player.Game;
+        Assert.Equal(9, game.slotstart_index);
+        Assert.Equal(9, game.filtered_images.Count);
+        Assert.Equal("IMAGES 10 - 9  OF  9", player.Chooser().CountText.Text);
+        Assert.Empty(ShownSlots(player.Chooser().Slots));
+        player.Click(player.Chooser().NextPage);
+        Assert.Equal(0, game.slotstart_index);
+        Assert.Equal(9, ShownSlots(player.Chooser().Slots).Length);
+    }
+
+    [Fact]
     public void The_menu_button_and_the_back_key_lead_to_the_main_menu()
     {
         using var player = ChooserOf(3);
