@@ -289,6 +289,20 @@ public sealed class ChooserTests
         Assert.True(player.Chooser().ContinueButton.Shown);
     }
 
+    [Theory]
+    [InlineData(9, "no chooser slot 9")]
+    [InlineData(-1, "filtered images don't go to -1")]
+    public void A_call_for_a_slot_outside_the_page_warns_even_when_the_list_reaches_that_far(int slot, string warning)
+    {
+        using var player = ChooserOf(12);
+        player.Log.Clear();
+
+        player.Game.pic_chooser_clicked(slot);
+
+        Assert.Equal([warning], player.Log.Messages(LogLevel.Warning));
+        Assert.Equal(new IntPair(-1, -1), player.Game.filtered_image_chosen_translated_to_DB);
+    }
+
     [Fact]
     public void Returning_from_a_game_keeps_the_page_even_when_the_list_has_shrunk_below_it()
     {
