@@ -65,8 +65,8 @@ public static class PaintingScreenScene
 
         ViewButtons(ctx, panel, "_L", 0.05f, 0.765f, 0.95f, 0.835f);
 
-        var (dragImage, dragImageLabel, dragImageTick) = DragOption(panel, "DragImageBtn_L", 0.05f, 0.685f, 0.95f, 0.755f);
-        var (drawCont, drawContLabel, drawContTick) = DragOption(panel, "DrawContinuousBtn_L", 0.05f, 0.605f, 0.95f, 0.675f);
+        var (dragImage, dragImageLabel, dragImageTick) = DragOption(panel, "DragImageBtn_L", 0.05f, 0.685f, 0.95f, 0.755f, LandscapeRing);
+        var (drawCont, drawContLabel, drawContTick) = DragOption(panel, "DrawContinuousBtn_L", 0.05f, 0.605f, 0.95f, 0.675f, LandscapeRing);
         c.DragImage_Text = dragImageLabel;
         c.DrawContinuous_Text = drawContLabel;
         c.DragImageTick = dragImageTick;
@@ -97,8 +97,8 @@ public static class PaintingScreenScene
 
         c.ComplText_P = Theme.Label(top, "ComplText_P", 0.01f, 0.53f, 0.26f, 0.97f, "", Theme.HeadingStyle);
         ViewButtons(ctx, top, "_P", 0.27f, 0.53f, 0.55f, 0.97f);
-        var (dragImage, dragImageLabel, dragImageTick) = DragOption(top, "DragImageBtn_P", 0.565f, 0.53f, 0.775f, 0.97f);
-        var (drawCont, drawContLabel, drawContTick) = DragOption(top, "DrawContinuousBtn_P", 0.785f, 0.53f, 0.995f, 0.97f);
+        var (dragImage, dragImageLabel, dragImageTick) = DragOption(top, "DragImageBtn_P", 0.565f, 0.53f, 0.775f, 0.97f, PortraitRing);
+        var (drawCont, drawContLabel, drawContTick) = DragOption(top, "DrawContinuousBtn_P", 0.785f, 0.53f, 0.995f, 0.97f, PortraitRing);
         c.DragImage_Text_P = dragImageLabel;
         c.DrawContinuous_Text_P = drawContLabel;
         c.DragImageTick_P = dragImageTick;
@@ -170,12 +170,17 @@ public static class PaintingScreenScene
         return button;
     }
 
-    private static (Button button, UiNode label, UiNode tick) DragOption(UiNode parent, string name, float minX, float minY, float maxX, float maxY)
+    // The share of a drag option's width that makes its ring round: the buttons are about 3.4 times
+    // as wide as high in landscape and 2.4 times in portrait, and the ring takes 0.4 of the height.
+    private const float LandscapeRing = 0.118f, PortraitRing = 0.165f;
+
+    private static (Button button, UiNode label, UiNode tick) DragOption(UiNode parent, string name, float minX, float minY, float maxX, float maxY,
+        float ringWidth)
     {
         var button = Theme.ButtonNode(parent, name, minX, minY, maxX, maxY);
         var label = Theme.Label(button, name + "_Text", 0.02f, 0f, 0.8f, 1f, "", SmallLabel);
         // The empty ring shows on both options, so they read as a pair of which one is chosen.
-        var ring = Theme.PanelNode(button, name + "_Ring", 0.8f, 0.3f, 0.96f, 0.7f,
+        var ring = Theme.PanelNode(button, name + "_Ring", 0.955f - ringWidth, 0.3f, 0.955f, 0.7f,
             new NodeStyle { Fill = Colour.White, Edge = Theme.MutedInk, CornerRadius = 0.5f });
         var tick = Theme.PanelNode(ring, name + "_Tick", 0.18f, 0.2f, 0.82f, 0.8f,
             new NodeStyle { Fill = Theme.Accent, Edge = Theme.Accent.Darker(0.8f), CornerRadius = 0.5f });
