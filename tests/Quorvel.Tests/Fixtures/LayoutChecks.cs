@@ -9,9 +9,11 @@ public static class LayoutChecks
     /// Every shown node under the root lies on the screen, every text's lines fit its box at its type
     /// size, and no two controls, texts or pictures of one parent lie on top of each other. With
     /// <paramref name="clipped"/>, a node is judged by the part its clip leaves visible, so pages slid
-    /// out of sight do not count as leaving the screen.
+    /// out of sight do not count as leaving the screen. Without <paramref name="fullSizeText"/>, texts may
+    /// rely on the renderer shrinking them into their box, as the painting screen's compact buttons do.
     /// </summary>
-    public static void AssertNothingOverlapsOrLeaves(UiNode root, int width, int height, int language, bool clipped = false)
+    public static void AssertNothingOverlapsOrLeaves(UiNode root, int width, int height, int language, bool clipped = false,
+        bool fullSizeText = true)
     {
         var shown = root.SelfAndDescendants().Where(n => n.IsShownInHierarchy && n.Layout.Bounds.Width > 0).ToList();
         foreach (var node in shown)
@@ -22,7 +24,7 @@ public static class LayoutChecks
                 continue;
             }
             Assert.True(b.X >= -0.5f && b.Y >= -0.5f && b.Right <= width + 0.5f && b.Top <= height + 0.5f, $"{node.Name} leaves the screen: {b}");
-            if (!string.IsNullOrEmpty(node.Text))
+            if (fullSizeText && !string.IsNullOrEmpty(node.Text))
             {
                 int lines = node.Text.Split('\n').Length;
                 float needed = lines * node.Style.FontSize * height;

@@ -30,27 +30,7 @@ public sealed class PaintingScreenLayoutTests
             Assert.True(dialogue.IsShownInHierarchy);
             foreach (var root in new[] { screen, dialogue })
             {
-                var shown = Visible(root).ToList();
-                foreach (var node in shown)
-                {
-                    var b = node.Layout.Bounds;
-                    Assert.True(b.X >= -0.5f && b.Y >= -0.5f && b.Right <= width + 0.5f && b.Top <= height + 0.5f, $"{node.Name} leaves the screen: {b}");
-                }
-                foreach (var parent in shown)
-                {
-                    var parts = parent.Children
-                        .Where(n => n.IsShownInHierarchy && (n.Interactive || n.Text != null || n.Picture != null))
-                        .Where(n => n.AnchorMin != Vec2.Zero || n.AnchorMax != new Vec2(1, 1))
-                        .ToList();
-                    for (int i = 0; i < parts.Count; i++)
-                    {
-                        for (int j = i + 1; j < parts.Count; j++)
-                        {
-                            var overlap = parts[i].Layout.Bounds.Intersect(parts[j].Layout.Bounds);
-                            Assert.True(overlap.Width * overlap.Height < 1f, $"{parts[i].Name} overlaps {parts[j].Name} ({language})");
-                        }
-                    }
-                }
+                LayoutChecks.AssertNothingOverlapsOrLeaves(root, width, height, language, clipped: true, fullSizeText: false);
             }
         }
     }
@@ -88,27 +68,6 @@ public sealed class PaintingScreenLayoutTests
             foreach (string name in buttons)
             {
                 Assert.Equal(name == pressed, player.Root.Find(name + suffix)!.Style == ViewMarker.Marked);
-            }
-        }
-    }
-
-    /// <summary>Shown nodes with an area, leaving out the palette strip's buttons, which the bar clips to its page.</summary>
-    private static IEnumerable<UiNode> Visible(UiNode root)
-    {
-        if (!root.IsShownInHierarchy || root.Layout.Bounds.Width <= 0)
-        {
-            yield break;
-        }
-        yield return root;
-        if (root.ClipChildren)
-        {
-            yield break;
-        }
-        foreach (var child in root.Children)
-        {
-            foreach (var n in Visible(child))
-            {
-                yield return n;
             }
         }
     }
