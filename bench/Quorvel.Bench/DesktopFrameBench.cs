@@ -15,14 +15,15 @@ public class DesktopFrameBench
 {
     private DesktopHost host = null!;
     private GameCamera camera = null!;
+    private TileBoard board = null!;
     private Vec3 start;
     private float startSize;
     private int step;
 
-    [Params(32, 256)]
+    [Params(32, 128, 256)]
     public int BoardSize { get; set; }
 
-    [Params(CameraMotion.Still, CameraMotion.Pan, CameraMotion.PanAndZoom)]
+    [Params(CameraMotion.Still, CameraMotion.Paint, CameraMotion.Pan, CameraMotion.PanAndZoom)]
     public CameraMotion Motion { get; set; }
 
     [GlobalSetup]
@@ -31,7 +32,7 @@ public class DesktopFrameBench
         var player = new PlayerServices(new GameLog(echoToStandardError: false)) { ScreenWidth = 1280, ScreenHeight = 720 };
         var root = new UiNode("Canvas");
         camera = new GameCamera(player);
-        var board = new TileBoard();
+        board = new TileBoard();
         board.AttachToCamera(camera);
         board.StartLevel(BoardSize, BoardSize);
         var random = new Random(3);
@@ -76,7 +77,15 @@ public class DesktopFrameBench
     [Benchmark]
     public void Frame()
     {
-        if (Motion != CameraMotion.Still)
+        if (Motion == CameraMotion.Paint)
+        {
+            // One tile a frame turns to its colour near the middle, as taps and drags paint.
+            step++;
+            int x = BoardSize / 2 - 8 + step % 16, y = BoardSize / 2 - 4 + step / 16 % 8;
+            board.SetTint(x, y, new Colour(step % 2, 0.5f, 0.25f, 1f));
+            board.SetTile(x, y, step % 2 == 0 ? 0 : 1 + step % 64);
+        }
+        else if (Motion != CameraMotion.Still)
         {
             // A circle of about 15 pixels a frame, as a brisk drag moves the picture.
             step++;
