@@ -970,6 +970,42 @@ replace(59, 14, lomiri16('friends_by_Aitzol_Berasategi.jpg'))
 # A black echidna silhouette among the animal photographs gives way to a kingfisher.
 replace(23, 64, gc_pick('erase.rcc', '/gcompris/src/activities/erase/resource/kingfisher.webp', 'f:0.2,0.1,0.8,0.9'))
 
+# 41: photographs that read as abstract, in place of drawn clip-art patterns: close-ups of planets,
+# reefs, planks, wood, clouds and water, cut from pictures nothing else in the catalogue uses.
+def solar(name, crop):
+    return gc_pick('solar_system.rcc', f'/gcompris/src/activities/solar_system/resource/{name}.webp', crop)
+
+
+def reef(name, crop):
+    return gc_pick('clickgame.rcc', f'/gcompris/src/activities/clickgame/resource/{name}.webp', crop)
+
+
+PHOTO_TEXTURES = [
+    plasma('Grey', 'f:0.3,0.1,0.7,0.9'), solar('jupiter', 'f:0.3,0.3,0.7,0.7'), reef('sea6', 'f:0.3,0.15,0.75,0.85'),
+    gnome('wood-d.webp', CLOSE), plasma('BytheWater', 'f:0.3,0.55,0.55,1.0'), solar('sun', 'f:0.3,0.3,0.65,0.65'),
+    reef('sea5', 'f:0.2,0.0,0.8,1.0'), lomiri16('life_by_Aitzol_Berasategi.jpg', 'f:0.42,0.62,0.54,0.84'),
+    plasma('OneStandsOut', 'f:0.1,0.1,0.45,0.7'), solar('venus', 'f:0.3,0.3,0.7,0.7'),
+    reef('sea3', 'f:0.3,0.3,0.7,0.9'), plasma('EveningGlow', 'f:0.4,0.0,0.6,0.36'),
+    lomiri16('aitzgorri_by_Aitzol_Berasategi.jpg', 'f:0.82,0.35,0.98,0.6'), plasma('ColdRipple', 'f:0.35,0.6,0.6,1.0'),
+    solar('mars', 'f:0.3,0.3,0.65,0.65'), reef('sea4', 'f:0.3,0.2,0.75,0.8'), plasma('Kite', 'f:0.0,0.0,0.3,0.5'),
+    Pick(SKIMAGE, SK_DIR + 'microaneurysms.png', 'CC0-1.0', 'Andreas Maier'), lomiri16('picosdeeuropa_by_Aitzol_Berasategi.jpg', 'f:0.15,0.0,0.4,0.35'),
+    reef('sea2', 'f:0.4,0.1,0.9,0.9'), solar('earth', 'f:0.6,0.22,0.82,0.44'),
+]
+for y, pick in enumerate(PHOTO_TEXTURES):
+    # Every other close-up is large, so the list offers both sizes.
+    replace(41, y, pick, '96x96' if y % 2 else '72x72')
+
+# 15: single figures from Gauguin's and Bruegel's paintings in place of three overlapping crops of
+# Renoir's crowded dance.
+def baby_figure(name):
+    return gc_painting('babyshapes.rcc', BABY + name + '.webp', 'trim')
+
+
+# The figures keep their own shape inside the list's frame, so no head or foot is cut off.
+replace(15, 9, baby_figure('Paul_Gauguin_006_jeunes_filles'), 'fit72x96')
+replace(15, 12, baby_figure('Pieter_Bruegel_musicien'), 'fit72x96')
+replace(15, 15, baby_figure('Pieter_Bruegel_fillette'), 'fit72x96')
+
 # ---------------------------------------------------------------- per-file credits
 
 def rcc_read(archive, inner):

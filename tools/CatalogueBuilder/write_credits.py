@@ -19,7 +19,7 @@ ABOUT = {
     'endless-sky-data': ('Endless Sky data: landscape and city photographs, planet images, ship sprites',
                          'Michael Zahniser and contributors; photographs from NASA, morgueFile and the named photographers',
                          'per file: public domain, CC-BY-SA-3.0, CC-BY-SA-4.0, CC-BY-4.0'),
-    'gcompris-qt-data': ('GCompris activities: animal, people, object and monument photographs, classic paintings',
+    'gcompris-qt-data': ('GCompris activities: animal, people, object, monument, planet and reef photographs, classic paintings',
                          'the GCompris contributors and the photographers that the package copyright and the '
                          'activities\' READMEs name (per picture in catalogue/sources.tsv)',
                          'per file: public domain, CC0-1.0, CC-BY and CC-BY-SA 1.0-4.0, GPL-3.0'),
@@ -31,7 +31,7 @@ ABOUT = {
                          'GPL-2.0-or-later, CC-BY-SA-4.0'),
     'lomiri-wallpapers-20.04': ('Lomiri wallpapers', 'Jasper Roks, Aury88, Lukas Baubkus, HEROBRINE7GAMER', 'CC-BY-SA-3.0'),
     'python3-skimage': ('scikit-image sample pictures', 'the scikit-image contributors', 'CC0-1.0'),
-    'plasma-workspace-wallpapers': ('Plasma wallpapers: digital paintings', 'the authors named in each wallpaper\'s '
+    'plasma-workspace-wallpapers': ('Plasma wallpapers: digital paintings and photographs', 'the authors named in each wallpaper\'s '
                                     'metadata (Ken Vermette, Nuno Pinheiro, Sandra Smukaste, Santiago Cézar, ruvkr, '
                                     'Áron Kovács, Lucas Andrade, Nikita Babin and others)',
                                     'per wallpaper: LGPL-3.0, CC-BY-SA-4.0 (package: GPL-2.0-or-later)'),
