@@ -5,8 +5,9 @@ public partial class SceneManagement
     /// <summary>
     /// The back key (Escape on the desktop): help, credits and the chooser lead back to the main menu,
     /// on the main menu it closes an open language panel, and on a ready board it saves and leaves, as
-    /// the save-and-exit button does. It never quits the game, and does nothing while a picture is
-    /// being prepared or saved.
+    /// the save-and-exit button does, unless the reset question is open: then it answers no, so the
+    /// question never outlives its board. It never quits the game, and does nothing while a picture
+    /// is being prepared or saved.
     /// </summary>
     public void back_pressed()
     {
@@ -19,6 +20,9 @@ public partial class SceneManagement
                 break;
             case "menu":
                 hide_ChooseLanguagePanel();
+                break;
+            case "game" when DeleteWarningPanel_L.Shown || DeleteWarningPanel_P.Shown:
+                hide_deletewarning();
                 break;
             case "game" when BoardTakesInput:
                 return_from_game();

@@ -179,6 +179,23 @@ public sealed class GameLifecycleTests
     }
 
     [Fact]
+    public void Escape_over_the_reset_question_cancels_it_and_stays_on_the_board()
+    {
+        using var player = Player();
+        player.StartPicture();
+        player.PaintRightTiles(4);
+        player.Click(player.Game.UI_Landscape.Find("NewStartBtn_L")!);
+
+        player.Key(GameKey.Back);
+        player.Frames(7);
+
+        Assert.False(player.Game.DeleteWarningPanel_L.Shown);
+        Assert.False(player.Game.DeleteWarningPanel_P.Shown);
+        Assert.Equal("game", player.Game.canvasmode);
+        Assert.Equal(4, player.Game.rightcount);
+    }
+
+    [Fact]
     public void Closing_the_window_on_a_ready_board_keeps_its_painted_tiles()
     {
         string folder = Path.Combine(Path.GetTempPath(), "quorvel-close-" + Guid.NewGuid().ToString("N"));
