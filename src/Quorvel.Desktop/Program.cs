@@ -7,6 +7,7 @@ Directory.CreateDirectory(dataFolder);
 var log = new GameLog(Path.Combine(dataFolder, "quorvel.log"));
 var player = new PlayerServices(log);
 var scene = GameScene.Build(player, dataFolder);
+using var signals = new QuitOnSignal(player);
 using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
 if (!host.Open())
 {
