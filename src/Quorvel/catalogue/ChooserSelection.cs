@@ -11,6 +11,12 @@ public partial class SceneManagement
         {
             return;
         }
+        // While a page slides, the slots still show the old page but the index already names the new
+        // one, so a tap would choose a picture the player never saw, with the other picture's progress.
+        if (any_picchoosepanel_to_move)
+        {
+            return;
+        }
         int k = slotid + slotstart_index;
         if (k < 0 || k >= filtered_images.Count)
         {

@@ -161,6 +161,27 @@ public sealed class ChooserTests
     }
 
     [Fact]
+    public void A_tap_on_a_sliding_page_chooses_nothing_so_a_started_picture_is_never_offered_a_fresh_start()
+    {
+        using var player = ChooserOf(40);
+        player.StoreRecord(0, 9, "TF|FF@1@4@0@4");
+        var chooser = player.Chooser();
+
+        player.SwipePage(-200);
+        player.Frames(2);
+        ((Button)chooser.Slots[0]).Click();
+
+        Assert.Equal(new IntPair(-1, -1), player.Game.filtered_image_chosen_translated_to_DB);
+        Assert.False(chooser.StartButton.Shown);
+
+        player.Frames(20);
+        ((Button)chooser.Slots[0]).Click();
+        Assert.Equal(new IntPair(0, 9), player.Game.filtered_image_chosen_translated_to_DB);
+        Assert.True(chooser.ContinueButton.Shown);
+        Assert.False(chooser.StartButton.Shown);
+    }
+
+    [Fact]
     public void The_next_page_button_ends_a_running_slide_at_once()
     {
         using var player = ChooserOf(40);
