@@ -24,7 +24,7 @@ public sealed class QuitOnSignal : IDisposable
             }
             catch (PlatformNotSupportedException)
             {
-                // Windows knows no hang-up; the signals it does know are still caught.
+                // A system without one of these signals still has the others caught.
             }
         }
     }
