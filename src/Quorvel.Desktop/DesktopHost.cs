@@ -173,7 +173,7 @@ public sealed class DesktopHost : IDisposable
                 backs++;
             }
 #if DEBUG
-            // Finishes the board at once when testing by hand; release builds have no cheat key.
+            // The development shortcut that reveals part of the board when testing by hand; release builds have no cheat key.
             if (key == (int)KeyboardKey.F9)
             {
                 cheats++;
