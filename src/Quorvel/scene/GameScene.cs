@@ -47,7 +47,7 @@ public sealed class GameScene
         c.orthoZoomSpeed = 0.05f;
         c.use_switcher = false;
         c.forbid_late_error = true;
-        c.version_string = typeof(GameScene).Assembly.GetName().Version?.ToString(3);
+        c.version_string = GameVersion.Text;
 
         var ctx = new SceneContext(c, player, scene.Root, scene.AssetsRoot);
         scene.Context = ctx;
