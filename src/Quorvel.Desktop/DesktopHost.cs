@@ -45,6 +45,9 @@ public sealed class DesktopHost : IDisposable
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>The sizes of the game's icon that the window was given.</summary>
+    internal IReadOnlyList<int> IconSizes { get; private set; } = [];
+
     internal BoardRenderer Board => boardRenderer ?? throw new InvalidOperationException("the window is not open");
 
     public bool ShouldClose => player.QuitRequested || (IsOpen && Raylib.WindowShouldClose());
@@ -65,6 +68,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
         IsOpen = true;
+        IconSizes = WindowIcon.Set(assetsRoot, player.Log);
         Raylib.SetWindowMinSize(240, 240);
         // The game paces itself and reads Escape as "back", never as "close the window".
         Raylib.SetTargetFPS(0);

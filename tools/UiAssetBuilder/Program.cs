@@ -31,6 +31,7 @@ StarPictures.AddTo(set);
 FlagPictures.AddTo(set);
 HelpPictures.AddTo(set, fonts);
 IconPictures.AddTo(set, fonts);
+GameIcon.AddTo(set, fonts);
 
 int written = 0, stale = 0;
 foreach (var (relative, bitmap) in set.Pictures)
