@@ -20,7 +20,13 @@ public partial class SceneManagement
             return;
         }
         force_colormax = (int)Math.Round(Math.Pow(2.0, Selected_ColourDepthSlider.Value), MidpointRounding.ToEven);
-        thesourcepic = all_DB_images[chosen.x][chosen.y];
+        start_preparing(all_DB_images[chosen.x][chosen.y]);
+    }
+
+    /// <summary>Opens the board of a picture and starts its preparation under the processing overlay.</summary>
+    internal void start_preparing(Picture source)
+    {
+        thesourcepic = source;
         // The chooser stays on screen under the processing overlay until the board is ready.
         canvasmode = "game";
         start_the_game_procedures();

@@ -43,10 +43,7 @@ public partial class SceneManagement
                 finish_the_game_procedures();
                 break;
             case 1:
-                set_orientation(true);
-                set_shown(ProcessingOverlayPanel_L, false);
-                set_shown(ProcessingOverlayPanel_P, false);
-                sequence_index = 0;
+                show_the_prepared_board();
                 return;
             default:
                 Log.Warning("not prepared to action sequence " + sequence_index);
@@ -57,7 +54,7 @@ public partial class SceneManagement
     }
 
     /// <summary>Step 11: the board's size, the camera over its centre and the zoom range for it.</summary>
-    private void primary_prep_work()
+    internal void primary_prep_work()
     {
         var size = TheBoard.GetSize();
         max_x = size.x;
@@ -66,7 +63,7 @@ public partial class SceneManagement
     }
 
     /// <summary>Step 2: readies the game screen under the overlay; a save requested before now is dropped.</summary>
-    private void finish_the_game_procedures()
+    internal void finish_the_game_procedures()
     {
         soon_save_and_return_from_game = false;
         hide_the_overlays();
@@ -87,5 +84,14 @@ public partial class SceneManagement
         // A quick nudge of the camera makes the renderer draw the new board at once.
         TheCamera.OrthographicSize += 0.1f;
         TheCamera.OrthographicSize -= 0.1f;
+    }
+
+    /// <summary>Step 1: the game screen of the current layout replaces the chooser, and the sequence ends.</summary>
+    internal void show_the_prepared_board()
+    {
+        set_orientation(true);
+        set_shown(ProcessingOverlayPanel_L, false);
+        set_shown(ProcessingOverlayPanel_P, false);
+        sequence_index = 0;
     }
 }

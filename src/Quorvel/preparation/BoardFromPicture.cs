@@ -12,18 +12,43 @@ public partial class SceneManagement
     internal void build_board(int w, int h, List<List<bool>>? stored)
     {
         thepic = Picture.Create(w, h, "reduced");
-        solution_colorID_as_paletteindexes = new List<List<int>>(w);
+        var solution = new List<List<int>>(w);
+        for (int x = 0; x < w; x++)
+        {
+            var column = new List<int>(h);
+            for (int y = 0; y < h; y++)
+            {
+                column.Add(solve_tile(x, y));
+            }
+            solution.Add(column);
+        }
+        lay_out_board(solution, take_over_data_from_previous_attempt ? stored ?? new List<List<bool>>() : null);
+    }
+
+    /// <summary>
+    /// Builds the board's grids and counts from a solution, one column per tile column and -1 for a
+    /// tile that needs no paint, over the current palette. <paramref name="stored"/> is the stored
+    /// right-tile grid of a continued game; one of another size starts the board blank.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void lay_out_board(List<List<int>> solution, List<List<bool>>? stored)
+    {
+        int w = solution.Count, h = w > 0 ? solution[0].Count : 0;
+        solution_colorID_as_paletteindexes = solution;
         user_colorID_as_paletteindexes = new List<List<int>>(w);
         highlighted = new List<List<bool>>(w);
         therightones = new List<List<bool>>(w);
+        maxcount_by_color = Enumerable.Repeat(0, palette.Count).ToList();
+        usecount_by_color = Enumerable.Repeat(0, palette.Count).ToList();
         totalspots = w * h;
         rightcount = 0;
         whitecount = 0;
 
-        if (take_over_data_from_previous_attempt)
+        bool takingOver = false;
+        if (stored != null)
         {
-            stored ??= new List<List<bool>>();
-            if (stored_grid_fits(stored, w, h))
+            takingOver = stored_grid_fits(stored, w, h);
+            if (takingOver)
             {
                 therightones = stored;
             }
@@ -32,14 +57,12 @@ public partial class SceneManagement
                 take_over_data_from_previous_attempt = false;
             }
         }
-        bool takingOver = take_over_data_from_previous_attempt;
 
         for (int x = 0; x < w; x++)
         {
-            var solution = new List<int>(h);
+            var column = solution[x];
             var user = new List<int>(h);
             var lit = new List<bool>(h);
-            solution_colorID_as_paletteindexes.Add(solution);
             user_colorID_as_paletteindexes.Add(user);
             highlighted.Add(lit);
             var right = takingOver ? therightones[x] : new List<bool>(h);
@@ -49,8 +72,15 @@ public partial class SceneManagement
             }
             for (int y = 0; y < h; y++)
             {
-                int k = solve_tile(x, y);
-                solution.Add(k);
+                int k = column[y];
+                if (k < 0)
+                {
+                    whitecount++;
+                }
+                else if (k < maxcount_by_color.Count)
+                {
+                    maxcount_by_color[k]++;
+                }
                 if (takingOver && right[y] && k >= 0)
                 {
                     user.Add(k);
@@ -91,7 +121,6 @@ public partial class SceneManagement
         if (!(s.a > 0f))
         {
             thepic!.SetPixel(x, y, s);
-            whitecount++;
             return -1;
         }
         string key = collate_rgb_as_string(quantised(s.r), quantised(s.g), quantised(s.b));
@@ -102,7 +131,6 @@ public partial class SceneManagement
         else if (k >= 0 && k < palette.Count)
         {
             thepic!.SetPixel(x, y, palette[k]);
-            maxcount_by_color[k]++;
             return k;
         }
         else
@@ -110,10 +138,6 @@ public partial class SceneManagement
             Log.Info("did NOT have a palette Count to suit index reference of " + k + " for: " + key);
         }
         thepic!.SetPixel(x, y, Colour.White);
-        if (maxcount_by_color.Count > 0)
-        {
-            maxcount_by_color[0]++;
-        }
         return 0;
     }
 

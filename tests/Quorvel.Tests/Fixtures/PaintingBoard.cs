@@ -50,6 +50,11 @@ public static class PaintingBoard
     public static Colour DistinctColour(int i) =>
         i < LightColours.Length ? LightColours[i] : new Colour(0.5f + (i * 37 % 50) / 100f, 0.5f + (i * 17 % 50) / 100f, 0.6f + (i % 4) / 10f, 1f);
 
+    /// <summary>
+    /// Opens a board the way the start button does, with the palette and solution given instead of
+    /// reduced from a picture: the board's level, then the preparation's camera step, its board step and
+    /// its readying of the game screen, in the game's order. Only the colour reduction is left out.
+    /// </summary>
     public static void OpenBoard(this HeadlessPlayer player, int[,] solution, IReadOnlyList<Colour> palette)
     {
         var c = player.Game;
@@ -58,68 +63,28 @@ public static class PaintingBoard
             player.Frame();
         }
         int w = solution.GetLength(0), h = solution.GetLength(1);
-        c.palette = palette.ToList();
-        c.thepic = Picture.Create(w, h, "board");
-        c.solution_colorID_as_paletteindexes = new();
-        c.user_colorID_as_paletteindexes = new();
-        c.therightones = new();
-        c.highlighted = new();
-        c.maxcount_by_color = Enumerable.Repeat(0, palette.Count).ToList();
-        c.usecount_by_color = Enumerable.Repeat(0, palette.Count).ToList();
-        c.whitecount = 0;
+        // The picture is already in its palette's colours, so it is its own reduced picture.
+        var picture = Picture.Create(w, h, "board");
+        var columns = new List<List<int>>(w);
         for (int x = 0; x < w; x++)
         {
-            var column = new List<int>();
+            var column = new List<int>(h);
             for (int y = 0; y < h; y++)
             {
                 int s = solution[x, y];
                 column.Add(s);
-                if (s < 0)
-                {
-                    c.whitecount++;
-                    c.thepic.SetPixel(x, y, new Colour(0.2f, 0.2f, 0.2f, 0f));
-                }
-                else
-                {
-                    c.maxcount_by_color[s]++;
-                    c.thepic.SetPixel(x, y, palette[s]);
-                }
+                picture.SetPixel(x, y, s < 0 ? new Colour(0.2f, 0.2f, 0.2f, 0f) : palette[s]);
             }
-            c.solution_colorID_as_paletteindexes.Add(column);
-            c.user_colorID_as_paletteindexes.Add(Enumerable.Repeat(-1, h).ToList());
-            c.therightones.Add(Enumerable.Repeat(false, h).ToList());
-            c.highlighted.Add(Enumerable.Repeat(false, h).ToList());
+            columns.Add(column);
         }
-        c.rightcount = 0;
-        c.totalspots = w * h;
+        c.palette = palette.ToList();
+        c.thepic = picture;
 
-        c.TheBoard.AttachToCamera(c.TheCamera);
-        c.TheBoard.EraseLevel();
-        c.TheBoard.StartLevel(w, h, 0, 0.98f, 0, false);
-        c.max_x = w;
-        c.max_y = h;
-        // Fit the board into the middle of the screen, clear of the controls at the edges.
-        float sw = player.Player.ScreenWidth, sh = player.Player.ScreenHeight;
-        float size = MathF.Max(w * 0.98f * sh / (2f * 0.55f * sw), h * 0.98f / (2f * 0.6f));
-        c.TheCamera.OrthographicSize = size;
-        c.TheCamera.Position = new Vec3(w * 0.98f / 2f, h * 0.98f / 2f, -10f);
-        foreach (var slider in new[] { c.ZoomSlider_L, c.ZoomSlider_P })
-        {
-            slider.MaxValue = MathF.Max(size * 2f, 20f);
-            slider.SetValueWithoutNotify(size);
-        }
-
-        c.canvasmode = "game";
-        c.set_orientation(true);
-
-        c.do_select_color(0);
-        c.palette_first_showing = 0;
-        c.hide_deletewarning();
-        c.show_pic_as_painted();
-        c.set_all_palette_numberpics();
-        c.update_colorpalette();
-        c.move_colorpalette(false);
-        c.update_completion_text();
+        c.start_preparing(picture);
+        c.primary_prep_work();
+        c.lay_out_board(columns, stored: null);
+        c.finish_the_game_procedures();
+        c.show_the_prepared_board();
         player.SettlePalette();
     }
 

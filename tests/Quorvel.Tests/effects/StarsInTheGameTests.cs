@@ -105,8 +105,12 @@ public class StarsInTheGameTests
         player.Frames(24);
 
         Assert.True(centre.IsShownInHierarchy);
-        var board = c.TheCamera.WorldToScreen(new Vec2(c.max_x * 0.98f / 2f, c.max_y * 0.98f / 2f));
-        AssertAt(centre, board.x, board.y);   // the burst starts over the middle of the board
+        // The burst starts where the camera looks, which the opening view puts over the board's middle tiles.
+        var view = c.TheCamera.WorldToScreen(new Vec2(c.TheCamera.Position.x, c.TheCamera.Position.y));
+        AssertAt(centre, view.x, view.y);
+        var tile = c.TheBoard.ScreenToTile(centre.Layout.Centre);
+        Assert.InRange(tile.x, 0, c.max_x - 1);
+        Assert.InRange(tile.y, 0, c.max_y - 1);
         var up = stars[0].Layout.Centre - centre.Layout.Centre;
         Assert.True(up.Length > 5 * centre.Layout.Width, "star 0 has flown well away from the centre");
 

@@ -24,9 +24,10 @@ public class CameraZoomTests
     public void A_pinch_zooms_at_half_gain_up_to_size_10_and_stops_at_the_slider_range(float size, float closer, float expected)
     {
         using var player = new HeadlessPlayer();
-        player.OpenBoard(["00", "00"]);
+        // A 40 x 30 board opens with the zoom range 2 to 40 (8 + 22 + 10) in landscape.
+        player.OpenFullBoard(40, 30, 3);
         var c = player.Game;
-        c.ZoomSlider_L.MaxValue = c.ZoomSlider_P.MaxValue = 40f;
+        Assert.Equal((2f, 40f), (c.ZoomSlider_L.MinValue, c.ZoomSlider_L.MaxValue));
         c.TheCamera.OrthographicSize = size;
 
         player.TouchFrame(Pinch(closer));

@@ -259,18 +259,16 @@ public sealed class RasterImageTests
     }
 
     [Fact]
-    public void A_use_count_list_too_short_for_a_restored_tile_is_extended_with_one_warning()
+    public void A_restored_tile_of_a_colour_beyond_the_palette_extends_the_use_counts_with_one_warning()
     {
-        Colour black = Q(0, 0, 0), white = Q(248, 248, 248), red = Q(128, 0, 0);
-        var g = ReadyForTheBoard(Columns([red, black], [black, white], [black, white]));
-        Assert.Equal([black, white, red], g.palette);
-        g.usecount_by_color = new List<int>();
+        var g = new SceneManagement { palette = [Q(0, 0, 0)], take_over_data_from_previous_attempt = true };
 
-        g.build_board(3, 2, Grid("TT", "TT", "TT"));
+        g.lay_out_board([[0, 2], [0, 0]], Grid("TT", "TT"));
 
         Assert.Equal(["had to re-establish usecount array"], g.Log.Messages(LogLevel.Warning));
-        Assert.Equal([3, 2, 1], g.usecount_by_color);
-        Assert.Equal(6, g.rightcount);
+        Assert.Equal([3, 0, 1], g.usecount_by_color);
+        Assert.Equal([3], g.maxcount_by_color);
+        Assert.Equal(4, g.rightcount);
     }
 
     [Fact]
