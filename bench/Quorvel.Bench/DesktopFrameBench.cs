@@ -11,7 +11,7 @@ namespace Quorvel.Bench;
 /// swap, on the main thread, with numbers shown on the tiles. Needs a display: run it under
 /// xvfb-run where there is none.
 /// </summary>
-public class DesktopFrameBench
+public class DesktopFrameBench : IDisposable
 {
     private DesktopHost host = null!;
     private GameCamera camera = null!;
@@ -102,5 +102,9 @@ public class DesktopFrameBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => host.Dispose();
+    public void Dispose()
+    {
+        host?.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

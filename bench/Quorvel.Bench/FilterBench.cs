@@ -1,7 +1,6 @@
 using System.Text;
 using BenchmarkDotNet.Attributes;
 using Quorvel.Hosting;
-using Quorvel.Platform;
 
 namespace Quorvel.Bench;
 
@@ -10,7 +9,7 @@ namespace Quorvel.Bench;
 /// progress records of 128 x 128 boards, and every record is read for the progress modes that need it.
 /// </summary>
 [MemoryDiagnoser]
-public class FilterBench
+public class FilterBench : IDisposable
 {
     private const int Records = 500;
     private const int Side = 128;
@@ -38,10 +37,14 @@ public class FilterBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => player.Dispose();
+    public void Dispose()
+    {
+        player?.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
-    public int Filter_pass()
+    public int FilterPass()
     {
         player.Game.determine_images();
         return player.Game.filtered_images.Count;
@@ -49,7 +52,7 @@ public class FilterBench
 
     /// <summary>What a press on a filter button costs: the pass, the first page drawn and the buttons marked.</summary>
     [Benchmark]
-    public int Filter_button()
+    public int FilterButton()
     {
         player.Game.change_filter_size("any");
         return player.Game.filtered_images.Count;

@@ -8,7 +8,7 @@ namespace Quorvel.Bench;
 /// The game work of a tap on the board that does not save, and of a colour selection, on a
 /// 128 x 128 board prepared from a photograph at 64 colours.
 /// </summary>
-public class PaintingBench
+public class PaintingBench : IDisposable
 {
     private HeadlessPlayer player = null!;
     private SceneManagement game = null!;
@@ -49,10 +49,14 @@ public class PaintingBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => player.Dispose();
+    public void Dispose()
+    {
+        player?.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     [Benchmark]
-    public void Wrong_tap()
+    public void WrongTap()
     {
         game.paint_color_index = (flip ^= 1) == 0 ? wrongA : wrongB;
         game.consider_process_centreclick();
@@ -60,7 +64,7 @@ public class PaintingBench
 
     /// <summary>With late errors allowed, each tap takes the right tile back and counts it again: the longest path that does not save.</summary>
     [Benchmark]
-    public void Right_tap_repainted()
+    public void RightTapRepainted()
     {
         game.forbid_late_error = false;
         game.paint_color_index = solution;
@@ -68,5 +72,5 @@ public class PaintingBench
     }
 
     [Benchmark]
-    public void Colour_selection() => game.select_color((flip ^= 1) == 0 ? wrongA : wrongB);
+    public void ColourSelection() => game.select_color((flip ^= 1) == 0 ? wrongA : wrongB);
 }

@@ -6,8 +6,8 @@ namespace Quorvel.Bench;
 /// <summary>The palette choice at 64 colours among 32 768 distinct colours, fast and plain.</summary>
 public class PaletteChoiceBench
 {
-    private List<Colour> sortedColours = [];
-    private List<int> sortedCounts = [];
+    private readonly List<Colour> sortedColours = [];
+    private readonly List<int> sortedCounts = [];
     private List<Colour> colours = [];
     private List<int> counts = [];
 

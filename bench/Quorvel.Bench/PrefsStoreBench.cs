@@ -35,7 +35,7 @@ public class PrefsStoreBench
     public void Cleanup() => Directory.Delete(folder, recursive: true);
 
     [Benchmark]
-    public void Flush_after_one_record_changed()
+    public void FlushAfterOneRecordChanged()
     {
         next++;
         store.SetString(Key(next % Records), boards[next % boards.Length]);

@@ -27,5 +27,5 @@ public class PreparationStepBench
     }
 
     [Benchmark]
-    public void One_step() => game.raster_image_and_set_colors(Step);
+    public void OneStep() => game.raster_image_and_set_colors(Step);
 }

@@ -12,7 +12,7 @@ namespace Quorvel.Bench;
 public class StartupBench
 {
     [Benchmark]
-    public bool Scene_and_first_frame()
+    public bool SceneAndFirstFrame()
     {
         using var player = new HeadlessPlayer();
         player.Frame();

@@ -10,6 +10,8 @@ namespace CatalogueBuilder;
 /// <param name="Crop">"-", "trim", "x,y,w,h" in pixels, "f:x0,y0,x1,y1" as fractions, "tc:HUE" to recolour unit sprites, "flat:RRGGBB" to lay it on a ground, joined by "+".</param>
 /// <param name="Size">"native", "WxH" (cover, cropping the rest centred), or "fitN" / "fitWxH" (keep the aspect ratio).</param>
 /// <param name="Filter">"area", "nearest", "pixel" or "pixelK" (area, crisp alpha, K colours).</param>
+/// <param name="Licence">Licence of the source picture, copied into the catalogue's sources file.</param>
+/// <param name="Author">Author of the source picture, copied into the catalogue's sources file.</param>
 public sealed record ManifestRow(int List, int Position, string Package, string File, string Crop, string Size,
     string Filter, string Licence, string Author)
 {

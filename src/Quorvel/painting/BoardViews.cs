@@ -1,5 +1,4 @@
 // The three views of the board, and the redraw that follows a colour selection.
-using Quorvel.Platform;
 
 namespace Quorvel;
 

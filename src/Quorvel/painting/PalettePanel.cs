@@ -1,4 +1,5 @@
 // The colour buttons, the current-colour swatch and the counter text of the palette panel.
+using System.Globalization;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -136,7 +137,7 @@ public partial class SceneManagement
     }
 
     // Single digits get a space on each side so the counter keeps its width as pages turn.
-    private static string padded_count(int value) => value < 10 ? " " + value + " " : value.ToString();
+    private static string padded_count(int value) => value < 10 ? " " + value.ToString(CultureInfo.InvariantCulture) + " " : value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A colour is dark when its channels add up to less than 0.8; its number is then drawn light.</summary>
     private static bool is_dark(Colour c) => c.r + c.g + c.b < 0.8f;

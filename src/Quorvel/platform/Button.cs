@@ -12,7 +12,7 @@ public class Button : UiNode
 
     public override bool Interactive => true;
 
-    internal protected override void OnClick(PointerEvent e)
+    protected internal override void OnClick(PointerEvent e)
     {
         if (Enabled)
         {

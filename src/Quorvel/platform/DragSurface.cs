@@ -16,9 +16,9 @@ public class DragSurface : UiNode
 
     public override bool Interactive => true;
 
-    internal protected override void OnPointerDown(PointerEvent e) => Pressed?.Invoke(e);
-    internal protected override void OnDragStart(PointerEvent e) => DragStarted?.Invoke(e);
-    internal protected override void OnDrag(PointerEvent e) => Dragged?.Invoke(e);
-    internal protected override void OnDragEnd(PointerEvent e) => DragEnded?.Invoke(e);
-    internal protected override void OnClick(PointerEvent e) => Clicked?.Invoke(e);
+    protected internal override void OnPointerDown(PointerEvent e) => Pressed?.Invoke(e);
+    protected internal override void OnDragStart(PointerEvent e) => DragStarted?.Invoke(e);
+    protected internal override void OnDrag(PointerEvent e) => Dragged?.Invoke(e);
+    protected internal override void OnDragEnd(PointerEvent e) => DragEnded?.Invoke(e);
+    protected internal override void OnClick(PointerEvent e) => Clicked?.Invoke(e);
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quorvel.Platform;
 
 /// <summary>
@@ -31,5 +33,6 @@ public sealed class PlayerServices
     public void Quit() => QuitRequested = true;
 
     /// <summary>Invariant upper-casing; covers accented Latin and Cyrillic.</summary>
+    [SuppressMessage("Performance", "CA1822", Justification = "A service of the player the game runs on, called through it like the others.")]
     public string ToUpper(string text) => text.ToUpperInvariant();
 }

@@ -62,6 +62,6 @@ public class Slider : UiNode
         Value = MinValue + Math.Clamp(t, 0f, 1f) * (MaxValue - MinValue);
     }
 
-    internal protected override void OnPointerDown(PointerEvent e) => SetFromPointer(e.Position);
-    internal protected override void OnDrag(PointerEvent e) => SetFromPointer(e.Position);
+    protected internal override void OnPointerDown(PointerEvent e) => SetFromPointer(e.Position);
+    protected internal override void OnDrag(PointerEvent e) => SetFromPointer(e.Position);
 }

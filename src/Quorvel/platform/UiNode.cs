@@ -162,12 +162,12 @@ public class UiNode
 
     internal void RemoveComponent(NodeComponent component) => components.Remove(component);
 
-    internal protected virtual void OnPointerDown(PointerEvent e) { }
-    internal protected virtual void OnDragStart(PointerEvent e) { }
-    internal protected virtual void OnDrag(PointerEvent e) { }
-    internal protected virtual void OnDragEnd(PointerEvent e) { }
-    internal protected virtual void OnRelease(PointerEvent e) { }
-    internal protected virtual void OnClick(PointerEvent e) { }
+    protected internal virtual void OnPointerDown(PointerEvent e) { }
+    protected internal virtual void OnDragStart(PointerEvent e) { }
+    protected internal virtual void OnDrag(PointerEvent e) { }
+    protected internal virtual void OnDragEnd(PointerEvent e) { }
+    protected internal virtual void OnRelease(PointerEvent e) { }
+    protected internal virtual void OnClick(PointerEvent e) { }
 
     public override string ToString() => Name;
 }

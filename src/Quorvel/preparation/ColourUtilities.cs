@@ -1,4 +1,5 @@
 // Colour keys, distances and the small searches the palette reduction runs in its inner loops.
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quorvel.Platform;
@@ -35,7 +36,7 @@ public partial class SceneManagement
         return Hex(r) + Hex(g) + Hex(b);
     }
 
-    private static string Hex(int v) => v < 16 ? "0" + v.ToString("X") : v.ToString("X");
+    private static string Hex(int v) => v < 16 ? "0" + v.ToString("X", CultureInfo.InvariantCulture) : v.ToString("X", CultureInfo.InvariantCulture);
 
     /// <summary>The key of a colour's channel values; alpha plays no part.</summary>
     internal static string text_for_color(Colour thecolor) =>

@@ -7,7 +7,7 @@ using Xunit.Abstractions;
 namespace Quorvel.Tests.Desktop;
 
 /// <summary>The desktop front end in a real window: what a frame puts on the screen.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowTestGroup.Name)]
 public sealed class DesktopWindowTests
 {
     private readonly TestDisplay display;

@@ -95,8 +95,8 @@ public sealed partial class TestDisplay : IDisposable
     {
         if (!p.HasExited)
         {
-            SendSignal(p.Id, SigTerm);
-            if (!p.WaitForExit(3000))
+            // A signal that could not be sent leaves nothing to wait for: kill at once.
+            if (SendSignal(p.Id, SigTerm) != 0 || !p.WaitForExit(3000))
             {
                 p.Kill();
                 p.WaitForExit(2000);

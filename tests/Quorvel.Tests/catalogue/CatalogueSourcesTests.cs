@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Platform;
 using Quorvel.Scene;
 
@@ -40,7 +41,7 @@ public sealed class CatalogueSourcesTests
         {
             var picture = Picture.Open(Path.Combine(Assets, row[2]), out string? error);
             Assert.True(picture != null, $"{row[2]}: {error}");
-            Assert.Equal((int.Parse(row[7]), int.Parse(row[8])), (picture.Width, picture.Height));
+            Assert.Equal((int.Parse(row[7], CultureInfo.InvariantCulture), int.Parse(row[8], CultureInfo.InvariantCulture)), (picture.Width, picture.Height));
         }
     }
 }

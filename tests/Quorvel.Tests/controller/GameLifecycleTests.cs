@@ -7,6 +7,9 @@ namespace Quorvel.Tests.Controller;
 /// <summary>A game from its start through the preparation to leaving and continuing it.</summary>
 public sealed class GameLifecycleTests
 {
+    // The percentages the preparing overlay shows, one per preparation step that reports one.
+    private static readonly int[] OverlayPercentages = [10, 15, 20, 25, 30, 40, 50, 60, 70, 80];
+
     private static HeadlessPlayer Player(params Picture[] pictures) =>
         new HeadlessPlayer().WithPictures(pictures.Length > 0 ? pictures : [GameFixtures.Colourful(8, 8, 64)]);
 
@@ -50,7 +53,7 @@ public sealed class GameLifecycleTests
 
         Assert.Equal(28, frames);
         string phrase = g.what_to_call_preparing_image_text();
-        Assert.Equal(new[] { 10, 15, 20, 25, 30, 40, 50, 60, 70, 80 }.Select(p => phrase + "...\n\n" + p + "%"), labels);
+        Assert.Equal(OverlayPercentages.Select(p => phrase + "...\n\n" + p + "%"), labels);
         Assert.Equal(g.ProcessingText_L.Text, g.ProcessingText_P.Text);
         Assert.False(g.ProcessingOverlayPanel_L.Shown);
         Assert.False(g.ProcessingOverlayPanel_P.Shown);

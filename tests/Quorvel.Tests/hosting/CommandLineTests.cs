@@ -79,7 +79,10 @@ public sealed class CommandLineTests
     {
         var environment = new Dictionary<string, string?>
         {
-            ["LANGUAGE"] = language, ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang,
+            ["LANGUAGE"] = language,
+            ["LC_ALL"] = lcAll,
+            ["LC_MESSAGES"] = lcMessages,
+            ["LANG"] = lang,
         };
         Assert.Equal(expected, CommandLineTexts.LanguageFrom(name => environment.GetValueOrDefault(name)));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Hosting;
 using Quorvel.Platform;
 using Quorvel.Tests.Fixtures;
@@ -11,7 +12,7 @@ public class SaveOnTheWayTests
     private static int StoredRightCount(HeadlessPlayer player)
     {
         string key = player.Game.refkey_for(player.Game.filtered_image_chosen_translated_to_DB);
-        return player.Game.Prefs.HasKey(key) ? int.Parse(player.Game.Prefs.GetString(key).Split('@')[1]) : -1;
+        return player.Game.Prefs.HasKey(key) ? int.Parse(player.Game.Prefs.GetString(key).Split('@')[1], CultureInfo.InvariantCulture) : -1;
     }
 
     [Theory]

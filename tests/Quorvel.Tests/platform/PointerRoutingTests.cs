@@ -16,7 +16,7 @@ public class PointerRoutingTests
         driver.RunFrame();
     }
 
-    private T Add<T>(UiNode parent, T node, float minX, float minY, float maxX, float maxY) where T : UiNode
+    private static T Add<T>(UiNode parent, T node, float minX, float minY, float maxX, float maxY) where T : UiNode
     {
         parent.Add(node).SetAnchors(minX, minY, maxX, maxY);
         return node;

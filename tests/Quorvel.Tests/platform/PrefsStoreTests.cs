@@ -173,8 +173,8 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Contains(problems, m => m.Contains("four : parts : string : extra"));
         Assert.Contains(problems, m => m.Contains("odd : x : colour"));
         Assert.Contains(problems, m => m.Contains("bad : 12x : int"));
-        Assert.Contains(problems, m => m.EndsWith("lonely"));
-        Assert.Contains(problems, m => m.EndsWith("image at 1*1 : TF@"));
+        Assert.Contains(problems, m => m.EndsWith("lonely", StringComparison.Ordinal));
+        Assert.Contains(problems, m => m.EndsWith("image at 1*1 : TF@", StringComparison.Ordinal));
 
         // The first write after such a load keeps the damaged file beside the new one.
         store.SetInt("language", 5);

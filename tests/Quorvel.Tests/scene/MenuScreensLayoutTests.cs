@@ -1,5 +1,4 @@
 using Quorvel.Hosting;
-using Quorvel.Platform;
 using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Scene;
