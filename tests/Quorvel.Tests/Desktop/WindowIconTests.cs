@@ -5,7 +5,7 @@ using Quorvel.Scene;
 namespace Quorvel.Tests.Desktop;
 
 /// <summary>The window's icon: every size the window system may want, and a damaged picture skipped, not fatal.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowTestGroup.Name)]
 public sealed class WindowIconTests
 {
     private readonly TestDisplay display;
