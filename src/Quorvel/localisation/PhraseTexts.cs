@@ -26,7 +26,7 @@ public static class PhraseTexts
         ["OF", "VON", "DE", "SUR", "SU", "из", "DE"];
 
     public static readonly string[] Done =
-        ["DONE", "FERTIG", "COMPLETO", "COMPLET", "COMPLETO", "полный", "completo"];
+        ["DONE", "FERTIG", "COMPLETO", "COMPLET", "COMPLETO", "готово", "completo"];
 
     public static readonly string[] Colors =
         ["COLORS", "FARBEN", "COLORES", "couleurs", "colori", "цвета", "cores"];

@@ -42,13 +42,39 @@ public sealed class LabelTests : IDisposable
     [InlineData("anystyleBtn_P", 4, "QUALSIASI STILE")]
     [InlineData("anytopicBtn_P", 6, "QUALQUER TÓPICO")]
     [InlineData("CreditsBackBtn_Text", 4, "RITORNARE")]
-    [InlineData("SavingText_P", 5, "ЭКОНОМИТЬ...")]
-    [InlineData("doneBtn_P", 5, "ПОЛНЫЙ")]
     public void Labels_show_their_text_upper_cased(string field, int language, string expected)
     {
         game.set_language(language, false);
 
         Assert.Equal(expected, TextOf(field));
+    }
+
+    // Texts that once said something other than their button means; both twins show the mended text.
+    [Theory]
+    [InlineData("HelpBtn_Text", 5, "ПОМОЩЬ")]
+    [InlineData("CreditsBtn_Text", 5, "АВТОРЫ")]
+    [InlineData("PaintHelpText", 5, "РАСКРАШИВАНИЕ ИЗОБРАЖЕНИЙ:")]
+    [InlineData("ClearMisclicksBtn_Text", 5, "УБРАТЬ\nОШИБКИ")]
+    [InlineData("DrawContinuous_Text", 5, "РИСОВАТЬ\nНЕПРЕРЫВНО")]
+    [InlineData("SaveNExitBtn_Text", 5, "СОХРАНИТЬ\nИ ВЫЙТИ")]
+    [InlineData("NewStartBtn_Text", 5, "НАЧАТЬ\nЗАНОВО")]
+    [InlineData("SavingText", 5, "СОХРАНЕНИЕ...")]
+    [InlineData("doneBtn", 5, "ГОТОВО")]
+    [InlineData("HelpBtn_Text", 6, "AJUDA")]
+    [InlineData("HelpBackBtn_Text", 6, "VOLTAR")]
+    [InlineData("NewStartBtn_Text", 3, "RECOM-\nMENCER")]
+    [InlineData("SaveNExitBtn_Text", 3, "ENREGISTRER\nET QUITTER")]
+    [InlineData("SavingText", 3, "ENREGISTREMENT...")]
+    [InlineData("NewStartBtn_Text", 4, "RICO-\nMINCIA")]
+    [InlineData("BrowseHelpText", 4, "SFOGLIARE LE IMMAGINI:")]
+    [InlineData("PaintHelpText", 4, "DIPINGERE LE IMMAGINI:")]
+    [InlineData("ClearMisclicksBtn_Text", 2, "BORRAR\nERRORES")]
+    public void Mended_labels_say_what_their_button_means_in_both_layouts(string field, int language, string expected)
+    {
+        game.set_language(language, false);
+
+        Assert.Equal(expected, TextOf(field));
+        Assert.Equal(expected, TextOf(field + "_P"));
     }
 
     [Theory]
