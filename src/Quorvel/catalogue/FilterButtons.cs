@@ -10,7 +10,7 @@ public partial class SceneManagement
     internal static readonly string[] ObjectWords = ["person", "animal", "object", "any"];
     internal static readonly string[] AbstractWords = ["natural", "abstract", "fantasy", "any"];
 
-    /// <summary>Marks the active button of each tag group in both layouts: black label on its white backing.</summary>
+    /// <summary>Marks the active button of each tag group in both layouts: its backing shows, under the chosen label colour.</summary>
     internal void display_filterbutton_selection()
     {
         MarkGroup(TagBtns_size, TagBtnsWhite_size, SizeWords, filter_size);
@@ -45,7 +45,7 @@ public partial class SceneManagement
         }
     }
 
-    private static void MarkGroup(List<UiNode> labels, List<UiNode> backings, string[] words, string? current)
+    private void MarkGroup(List<UiNode> labels, List<UiNode> backings, string[] words, string? current)
     {
         int active = Array.IndexOf(words, current);
         for (int i = 0; i < labels.Count && i < backings.Count; i++)
@@ -54,9 +54,10 @@ public partial class SceneManagement
         }
     }
 
-    private static void Mark(UiNode label, UiNode backing, bool active)
+    /// <summary>Shows an option's backing and gives its label the chosen colour, or hides the backing for the plain look.</summary>
+    internal void Mark(UiNode label, UiNode backing, bool active)
     {
-        label.TextColour = active ? Colour.Black : Colour.White;
+        label.TextColour = active ? ChosenOptionInk : OptionInk;
         backing.Shown = active;
     }
 }

@@ -23,6 +23,10 @@ public partial class SceneManagement : ScriptsThatSaveLoad
     public bool forbid_late_error;
     public string? version_string;
 
+    // The label colours of a chosen and of an unchosen option (filters, languages); the scene sets
+    // them from its theme, so they stay readable on the plates it draws behind them.
+    public Colour ChosenOptionInk = Colour.White, OptionInk = Colour.Black;
+
     // State that several subsystems read or write.
     public bool initiated;
     public string? canvasmode;

@@ -13,6 +13,11 @@ public partial class SceneManagement
     public UiNode Languagename_Text = null!, Languagename_Text_P = null!;
     public UiNode Languageflag_Image = null!, Languageflag_Image_P = null!;
 
+    // The language panel's buttons, by language id: the plate that marks the current language and
+    // the name label on it, per layout.
+    public List<UiNode> LanguageChoiceMarks = new(), LanguageChoiceMarks_P = new();
+    public List<UiNode> LanguageChoiceNames = new(), LanguageChoiceNames_P = new();
+
     // One flag picture per language id.
     public List<Picture> Languageflags = new();
 }

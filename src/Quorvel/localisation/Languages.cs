@@ -27,6 +27,19 @@ public partial class SceneManagement
             Prefs.Flush();
         }
         relabel_texts();
+        mark_current_language();
+    }
+
+    /// <summary>Marks the current language's button in the language panel of both layouts.</summary>
+    private void mark_current_language()
+    {
+        foreach (var (marks, names) in new[] { (LanguageChoiceMarks, LanguageChoiceNames), (LanguageChoiceMarks_P, LanguageChoiceNames_P) })
+        {
+            for (int id = 0; id < marks.Count && id < names.Count; id++)
+            {
+                Mark(names[id], marks[id], id == used_language);
+            }
+        }
     }
 
     /// <summary>

@@ -4,9 +4,9 @@ namespace Quorvel.Scene;
 
 public static partial class ChooserScene
 {
-    // An unmarked filter reads white on slate; the marked one shows its white backing under a black label.
-    private static readonly NodeStyle FilterButtonStyle = Theme.ButtonStyle with { Fill = Theme.MutedInk, Edge = Theme.Ink };
-    private static readonly NodeStyle BackingStyle = new() { Fill = Colour.White, Edge = Theme.Accent, CornerRadius = 0.22f };
+    // An unchosen filter is a light button with an ink label; the chosen one of each group shows its
+    // accent backing under a white label, so the choice is the one that stands out.
+    private static readonly NodeStyle FilterButtonStyle = Theme.ButtonStyle;
 
     /// <summary>
     /// The four tag groups and the progress modes. Landscape stacks each group as two rows of two in the
@@ -87,7 +87,7 @@ public static partial class ChooserScene
         public void Skip(float space) => Top -= space;
     }
 
-    /// <summary>Four buttons, each a slate button with a white backing and a label, bound to one word each.</summary>
+    /// <summary>Four buttons, each a light button with an accent backing and a label, bound to one word each.</summary>
     private static (List<UiNode> labels, List<UiNode> backings) Group(UiNode parent, RowCursor rows, bool landscape, string name,
         string[] words, Action<string> choose, TypeSizes type, string[] texts, bool twoLines = false)
     {
@@ -114,9 +114,9 @@ public static partial class ChooserScene
             string word = words[i];
             var button = Theme.ButtonNode(parent, name + "_Btn_" + word, minX, minY, maxX, maxY, FilterButtonStyle);
             button.Clicked += () => choose(word);
-            var backing = Theme.PanelNode(button, name.Replace("TagBtns", "TagBtnsWhite", StringComparison.Ordinal) + "_" + i, 0, 0, 1, 1, BackingStyle);
+            var backing = Theme.PanelNode(button, name.Replace("TagBtns", "TagBtnsWhite", StringComparison.Ordinal) + "_" + i, 0, 0, 1, 1, Theme.ChosenPlateStyle);
             backing.Hide();
-            var label = Theme.Label(button, name + "_" + i, 0, 0, 1, 1, texts[i], new NodeStyle { FontSize = twoLines && landscape ? type.Small : type.Button, Bold = true }, Colour.White);
+            var label = Theme.Label(button, name + "_" + i, 0, 0, 1, 1, texts[i], new NodeStyle { FontSize = twoLines && landscape ? type.Small : type.Button, Bold = true }, Theme.Ink);
             labels.Add(label);
             backings.Add(backing);
         }

@@ -48,6 +48,8 @@ public sealed class GameScene
         c.use_switcher = false;
         c.forbid_late_error = true;
         c.version_string = GameVersion.Text;
+        c.ChosenOptionInk = Theme.ChosenInk;
+        c.OptionInk = Theme.Ink;
 
         var ctx = new SceneContext(c, player, scene.Root, scene.AssetsRoot);
         scene.Context = ctx;

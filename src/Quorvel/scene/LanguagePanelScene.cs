@@ -5,17 +5,20 @@ namespace Quorvel.Scene;
 /// <summary>
 /// The language panel of both layouts: one button per language with its flag and name, on a card
 /// over a full-screen dimmed backing that takes every press; a press on the backing closes the panel.
+/// The current language's button shows on the accent plate.
 /// </summary>
 public static class LanguagePanelScene
 {
     public static void Build(SceneContext ctx)
     {
         var c = ctx.Controller;
-        c.ChooseLanguagePanel = BuildLayout(ctx, landscape: true, card: new Rect(0.34f, 0.06f, 0.66f, 0.94f), type: Theme.ButtonType);
-        c.ChooseLanguagePanel_P = BuildLayout(ctx, landscape: false, card: new Rect(0.14f, 0.2f, 0.86f, 0.8f), type: 0.021f);
+        c.ChooseLanguagePanel = BuildLayout(ctx, landscape: true, card: new Rect(0.34f, 0.06f, 0.66f, 0.94f), type: Theme.ButtonType,
+            c.LanguageChoiceMarks, c.LanguageChoiceNames);
+        c.ChooseLanguagePanel_P = BuildLayout(ctx, landscape: false, card: new Rect(0.14f, 0.2f, 0.86f, 0.8f), type: 0.021f,
+            c.LanguageChoiceMarks_P, c.LanguageChoiceNames_P);
     }
 
-    private static UiNode BuildLayout(SceneContext ctx, bool landscape, Rect card, float type)
+    private static UiNode BuildLayout(SceneContext ctx, bool landscape, Rect card, float type, List<UiNode> marks, List<UiNode> names)
     {
         var c = ctx.Controller;
         string suffix = landscape ? "" : "_P";
@@ -35,9 +38,13 @@ public static class LanguagePanelScene
             var button = Theme.ButtonNode(cardNode, $"LanguageChoiceBtn{id}{suffix}", 0.07f, top - rowHeight, 0.93f, top);
             int chosen = id;
             button.Clicked += () => c.click_on_new_language(chosen);
+            // The current language's plate lies under the flag and the name, which turns white on it.
+            var mark = Theme.PanelNode(button, $"LanguageChoiceMark{id}{suffix}", 0, 0, 1, 1, Theme.ChosenPlateStyle);
+            mark.Hide();
+            marks.Add(mark);
             Theme.Image(button, $"LanguageChoiceFlag{id}{suffix}", 0.05f, 0.16f, 0.30f, 0.84f, ctx.UiPicture($"flags/{id}.png"));
-            Theme.Label(button, $"LanguageChoiceName{id}{suffix}", 0.36f, 0.1f, 0.95f, 0.9f, ctx.Player.ToUpper(LabelTable.LanguageNames[id]),
-                new NodeStyle { FontSize = type, Bold = true, Align = TextAlign.Left });
+            names.Add(Theme.Label(button, $"LanguageChoiceName{id}{suffix}", 0.36f, 0.1f, 0.95f, 0.9f, ctx.Player.ToUpper(LabelTable.LanguageNames[id]),
+                new NodeStyle { FontSize = type, Bold = true, Align = TextAlign.Left }));
         }
         return panel;
     }

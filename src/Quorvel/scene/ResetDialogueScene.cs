@@ -30,9 +30,13 @@ public static class ResetDialogueScene
         var panel = Theme.BlockingPanel(holder, "DeleteWarningPanel" + suffix, 0, 0, 1, 1, new NodeStyle { Fill = Theme.Overlay });
         var box = Theme.PanelNode(panel, "DeleteWarningBox" + suffix, minX, minY, maxX, maxY);
         var question = Theme.Label(box, "ConfirmDeleteQuestionText" + suffix, 0.06f, 0.45f, 0.94f, 0.94f, "", Theme.HeadingStyle);
-        var (yes, yesLabel) = Theme.LabelledButton(box, "DeleteDoItBtn" + suffix, 0.06f, 0.08f, 0.47f, 0.36f, accent: true);
+        // Keeping the painting is the safe answer, so it is the prominent accent button; throwing the
+        // painting away reads red on a plain plate, so nobody takes it for the way on.
+        var (yes, yesLabel) = Theme.LabelledButton(box, "DeleteDoItBtn" + suffix, 0.06f, 0.08f, 0.47f, 0.36f);
+        yes.Style = Theme.DangerButtonStyle;
+        yesLabel.TextColour = Theme.Danger;
         yes.Clicked += c.delete_progress;
-        var (cancel, cancelLabel) = Theme.LabelledButton(box, "CancelDeleteBtn" + suffix, 0.53f, 0.08f, 0.94f, 0.36f);
+        var (cancel, cancelLabel) = Theme.LabelledButton(box, "CancelDeleteBtn" + suffix, 0.53f, 0.08f, 0.94f, 0.36f, accent: true);
         cancel.Clicked += c.hide_deletewarning;
         panel.Hide();
         return (panel, yes, question, yesLabel, cancelLabel);

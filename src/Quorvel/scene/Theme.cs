@@ -20,6 +20,13 @@ public static class Theme
     public static readonly Colour Done = SceneManagement.DoneColour;      // the game's golden "done"
     public static readonly Colour Overlay = Colour.FromRgb(0x1E2630, 0.72f);
 
+    // The accent deepened until white reads on it at 6 : 1: the plate of a chosen option and of a
+    // flaring count, whose golden flash still reads on it at 4.9 : 1.
+    public static readonly Colour ChosenPlate = Colour.FromRgb(0x2A62B3);
+    public static readonly Colour ChosenInk = Colour.White;
+    // An answer that throws something away: red ink and edge on a light plate, 6.5 : 1 on white.
+    public static readonly Colour Danger = Colour.FromRgb(0xB3261E);
+
     /// <summary>Type sizes as fractions of the screen height: about 20 px buttons and 28 px headings at 720 px.</summary>
     public const float ButtonType = 0.028f;
     public const float HeadingType = 0.039f;
@@ -28,6 +35,9 @@ public static class Theme
     public static readonly NodeStyle PanelStyle = new() { Fill = Panel, Edge = PanelEdge, CornerRadius = 0.04f };
     public static readonly NodeStyle ButtonStyle = new() { Fill = ButtonFill, Edge = PanelEdge, CornerRadius = 0.22f, FontSize = ButtonType, Bold = true };
     public static readonly NodeStyle AccentButtonStyle = ButtonStyle with { Fill = Accent, Edge = Accent.Darker(0.8f) };
+    /// <summary>The backing shown behind a chosen option, under a label in <see cref="ChosenInk"/>.</summary>
+    public static readonly NodeStyle ChosenPlateStyle = new() { Fill = ChosenPlate, Edge = ChosenPlate.Darker(0.8f), CornerRadius = 0.22f };
+    public static readonly NodeStyle DangerButtonStyle = ButtonStyle with { Edge = Danger };
     public static readonly NodeStyle LabelStyle = new() { FontSize = ButtonType };
     public static readonly NodeStyle HeadingStyle = new() { FontSize = HeadingType, Bold = true };
     public static readonly NodeStyle PictureStyle = new() { KeepAspect = true };

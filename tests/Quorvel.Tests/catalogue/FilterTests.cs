@@ -106,12 +106,12 @@ public sealed class FilterTests
         foreach (var (labels, backings) in new[] { (game.TagBtns_size, game.TagBtnsWhite_size), (game.TagBtns_size_P, game.TagBtnsWhite_size_P) })
         {
             Assert.Equal([false, true, false, false], backings.Select(b => b.Shown));
-            Assert.Equal([Colour.White, Colour.Black, Colour.White, Colour.White], labels.Select(l => l.TextColour));
+            Assert.Equal([game.OptionInk, game.ChosenOptionInk, game.OptionInk, game.OptionInk], labels.Select(l => l.TextColour));
         }
         Assert.Equal([false, false, false, true], game.TagBtnsWhite_object_P.Select(b => b.Shown));
         Assert.Equal([true, false, false, false],
             new[] { game.JustDonePics_White, game.JustPartialPics_White, game.JustNewPics_White, game.JustAllPics_White }.Select(b => b.Shown));
-        Assert.Equal([Colour.Black, Colour.White, Colour.White, Colour.White],
+        Assert.Equal([game.ChosenOptionInk, game.OptionInk, game.OptionInk, game.OptionInk],
             new[] { game.JustDonePics_Text_P, game.JustPartialPics_Text_P, game.JustNewPics_Text_P, game.JustAllPics_Text_P }.Select(l => l.TextColour));
         Assert.Equal(("medium", false, true, true), (game.filter_size, game.hide_completed, game.hide_partial, game.hide_new));
     }

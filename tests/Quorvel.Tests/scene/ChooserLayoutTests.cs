@@ -67,7 +67,7 @@ public sealed class ChooserLayoutTests
         foreach (var label in labels)
         {
             player.Click(ChooserNodes.ButtonOf(label));
-            Assert.True(label.TextColour == Colour.Black, label.Name);
+            Assert.True(label.TextColour == g.ChosenOptionInk, label.Name);
         }
         for (int slot = 0; slot < 9; slot++)
         {
