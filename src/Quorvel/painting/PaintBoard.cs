@@ -127,16 +127,7 @@ public partial class SceneManagement
 
     internal void update_completion_text()
     {
-        int n = totalspots - whitecount;
-        int p = n == 0 ? 0 : rightcount * 100 / n;
-        if (rightcount >= 1 && p <= 0)
-        {
-            p = 1;
-        }
-        else if (p == 100 && rightcount < n)
-        {
-            p = 99;
-        }
+        int p = CompletionPercent.Of(rightcount, totalspots, whitecount, out _);
         string text = p + "% " + what_to_call_DONE();
         ComplText_P.Text = text;
         ComplText_L.Text = text;

@@ -46,33 +46,12 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
         {
             Log.Error("can't parse string to int: " + parts[1] + " or " + parts[2] + " or " + parts[3]);
         }
-        return percentage_of(done, total, white);
-    }
-
-    /// <summary>
-    /// Percent of the paintable tiles that are right: at least 1 once a tile is right, and 100 only when
-    /// every paintable tile is. The game screen's own completion text counts the same way.
-    /// </summary>
-    internal int percentage_of(int done, int total, int white)
-    {
-        int q = 0;
-        int divisor = unchecked(total - white);
-        if (total > 0 && divisor != 0)
-        {
-            int product = unchecked(done * 100);
-            // Dividing the smallest integer by -1 overflows; the 32-bit answer is the product itself.
-            q = divisor == -1 ? unchecked(-product) : product / divisor;
-        }
-        if (q == 0 && done > 0)
-        {
-            return 1;
-        }
-        if (q == 100 && done < divisor)
+        int percent = CompletionPercent.Of(done, total, white, out bool heldAt99);
+        if (heldAt99)
         {
             Log.Warning("would go with '100' but done is actually " + done + " and total is " + total + " and white is " + white);
-            return 99;
         }
-        return q;
+        return percent;
     }
 
     /// <summary>The colour depth the picture was started with; 6 when it has no record.</summary>

@@ -82,6 +82,7 @@ public sealed class ProgressRecordTests : IDisposable
     [InlineData("TT@2@0@0@6", 1, 6, 0, 0)]
     [InlineData("TT@2@-3@0@6", 1, 6, 0, 0)]
     [InlineData("@@@@", 0, 0, 0, 6)]
+    [InlineData("TT@-42949575@97@0@6", 99, 6, 1, 0)]   // counts whose product wraps round to 100 %
     public void Records_read_by_the_rules(string? record, int percent, int depth, int warnings, int errors)
     {
         if (record != null)
