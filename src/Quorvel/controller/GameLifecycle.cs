@@ -44,13 +44,8 @@ public partial class SceneManagement
         sequence_next_step = Player.Time + 0.085f;
     }
 
-    private void set_progress_text(UiNode? label, string literal)
-    {
-        if (label != null)
-        {
-            label.Text = what_to_call_preparing_image_text() + literal;
-        }
-    }
+    private void set_progress_text(UiNode label, string literal) =>
+        label.Text = what_to_call_preparing_image_text() + literal;
 
     /// <summary>The save-and-exit button: shows the saving overlay and saves a few frames later, so the overlay is seen first.</summary>
     public void return_from_game()

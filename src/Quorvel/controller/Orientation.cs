@@ -1,3 +1,5 @@
+using Quorvel.Platform;
+
 namespace Quorvel;
 
 public partial class SceneManagement
@@ -29,6 +31,8 @@ public partial class SceneManagement
         // A small nudge on every call makes the camera redraw the board at its new proportions.
         TheCamera.OrthographicSize += 0.01f;
     }
+
+    private static void set_shown(UiNode node, bool shown) => node.Shown = shown;
 
     /// <summary>Swaps the layout in the first frame that sees the screen's new proportions; a square screen is portrait.</summary>
     private void watch_orientation()

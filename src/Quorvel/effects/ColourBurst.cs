@@ -7,29 +7,20 @@ public partial class SceneManagement
     /// <summary>Starts the star over the current-colour swatch and puts the done mark on the swatch.</summary>
     internal void send_paint_color_stars_and_DONE_sign()
     {
-        // Other subsystems' tests run the painting rules on controllers without a scene, so a missing
-        // element is skipped rather than dereferenced.
         foreach (var star in new[] { PaintColor_StarCentre_P, PaintColor_StarCentre_L })
         {
-            if (star == null)
-            {
-                continue;
-            }
             star.SetAnchors(0.4f, 0.4f, 0.6f, 0.6f);
             star.Scale = new Vec3(1f, 1f, 1f);
         }
         pc_star_active = true;
         pc_star_step = 32;
-        PaintColor_StarCentre_P?.Show();
-        PaintColor_StarCentre_L?.Show();
+        PaintColor_StarCentre_P.Show();
+        PaintColor_StarCentre_L.Show();
 
         foreach (var overlay in new[] { paint_color_InvertPicture_L, paint_color_InvertPicture_P })
         {
-            if (overlay != null)
-            {
-                overlay.Picture = DONE_overlay_pic;
-                overlay.Show();
-            }
+            overlay.Picture = DONE_overlay_pic;
+            overlay.Show();
         }
     }
 
@@ -39,16 +30,12 @@ public partial class SceneManagement
         if (pc_star_step < 1)
         {
             pc_star_active = false;
-            PaintColor_StarCentre_P?.Hide();
-            PaintColor_StarCentre_L?.Hide();
+            PaintColor_StarCentre_P.Hide();
+            PaintColor_StarCentre_L.Hide();
             return;
         }
         foreach (var star in new[] { PaintColor_StarCentre_P, PaintColor_StarCentre_L })
         {
-            if (star == null)
-            {
-                continue;
-            }
             pc_starrect = star;
             turn_star(star, 12.5f);
             grow_star(star, 1.07f);

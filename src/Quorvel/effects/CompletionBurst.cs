@@ -15,8 +15,8 @@ public partial class SceneManagement
         }
         stars_active = true;
         stars_step = 50;
-        StarCentre_P?.Show();
-        StarCentre_L?.Show();
+        StarCentre_P.Show();
+        StarCentre_L.Show();
     }
 
     /// <summary>One frame of the completion burst: the centres turn, each star flies along its direction and grows.</summary>
@@ -25,19 +25,13 @@ public partial class SceneManagement
         if (stars_step < 1)
         {
             stars_active = false;
-            StarCentre_P?.Hide();
-            StarCentre_L?.Hide();
+            StarCentre_P.Hide();
+            StarCentre_L.Hide();
             return;
         }
-        if (StarCentre_P != null)
-        {
-            turn_star(StarCentre_P, 4.5f);
-        }
+        turn_star(StarCentre_P, 4.5f);
         fly_success_stars(Stars_P);
-        if (StarCentre_L != null)
-        {
-            turn_star(StarCentre_L, 4f);
-        }
+        turn_star(StarCentre_L, 4f);
         fly_success_stars(Stars_L);
         stars_step--;
     }

@@ -22,10 +22,7 @@ public class FlareUp : NodeComponent
         }
         float t = Math.Clamp(flareupcounter / 100f, 0f, 1f);
         float grey = 1f - t;
-        if (TheText != null)
-        {
-            TheText.TextColour = new Colour(grey, grey, grey, 1f);
-        }
+        TheText.TextColour = new Colour(grey, grey, grey, 1f);
         flareupcounter--;
     }
 }

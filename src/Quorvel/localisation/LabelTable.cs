@@ -10,7 +10,7 @@ namespace Quorvel;
 public static class LabelTable
 {
     /// <summary>One row: the labels it writes and its text per language.</summary>
-    public sealed record LabelRow(Func<SceneManagement, UiNode?[]> Elements, string[] Texts);
+    public sealed record LabelRow(Func<SceneManagement, UiNode[]> Elements, string[] Texts);
 
     public static readonly IReadOnlyList<LabelRow> Rows =
     [
@@ -108,5 +108,5 @@ public static class LabelTable
     /// <summary>The language names as the language panel and the main menu show them, before upper-casing.</summary>
     public static string[] LanguageNames => Rows[0].Texts;
 
-    private static LabelRow Row(Func<SceneManagement, UiNode?[]> elements, params string[] texts) => new(elements, texts);
+    private static LabelRow Row(Func<SceneManagement, UiNode[]> elements, params string[] texts) => new(elements, texts);
 }

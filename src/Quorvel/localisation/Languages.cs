@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvel.Platform;
 
 namespace Quorvel;
 
@@ -77,14 +76,5 @@ public partial class SceneManagement
     {
         set_shown(ChooseLanguagePanel, false);
         set_shown(ChooseLanguagePanel_P, false);
-    }
-
-    /// <summary>Shows or hides a scene element; an element a scene does not have is left alone.</summary>
-    private static void set_shown(UiNode? node, bool shown)
-    {
-        if (node != null)
-        {
-            node.Shown = shown;
-        }
     }
 }

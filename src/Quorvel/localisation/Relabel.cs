@@ -37,17 +37,12 @@ public partial class SceneManagement
         set_text(Credits_Text, create_stringlist(CreditsTexts.Texts)[i]);
     }
 
-    private static void set_text(UiNode? node, string text)
-    {
-        if (node != null)
-        {
-            node.Text = text;
-        }
-    }
+    private static void set_text(UiNode node, string text) => node.Text = text;
 
-    private static void set_picture(UiNode? node, Picture? picture)
+    /// <summary>A picture that is missing (already logged) leaves the element's old one.</summary>
+    private static void set_picture(UiNode node, Picture? picture)
     {
-        if (node != null && picture != null)
+        if (picture != null)
         {
             node.Picture = picture;
         }

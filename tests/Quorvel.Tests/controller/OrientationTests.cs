@@ -13,18 +13,9 @@ public sealed class OrientationTests
         "MainMenu_Portrait", "CreditsAndHelpCanvas", "HelpPanel_P", "CreditsPanel", "HelpPanel_L",
     ];
 
-    /// <summary>A controller holding only the ten screen elements, so every row of the table is seen.</summary>
-    private static (SceneManagement game, Dictionary<string, UiNode> nodes) BareController(int width, int height)
-    {
-        var player = new PlayerServices(new GameLog(echoToStandardError: false)) { ScreenWidth = width, ScreenHeight = height };
-        var g = new SceneManagement { Player = player, TheCamera = new GameCamera(player) };
-        var nodes = Elements.ToDictionary(n => n, n => new UiNode(n));
-        foreach (var (name, node) in nodes)
-        {
-            typeof(SceneManagement).GetField(name)!.SetValue(g, node);
-        }
-        return (g, nodes);
-    }
+    /// <summary>The ten screen roots of a started game, each of which the screen switch shows or hides.</summary>
+    private static Dictionary<string, UiNode> ScreenRoots(SceneManagement g) =>
+        Elements.ToDictionary(n => n, n => (UiNode)typeof(SceneManagement).GetField(n)!.GetValue(g)!);
 
     [Theory]
     [InlineData("menu", 1280, 720, new[] { "MainMenu_Landscape" })]
@@ -42,7 +33,9 @@ public sealed class OrientationTests
     [InlineData(null, 1280, 720, new string[0])]
     public void Each_screen_shows_exactly_its_elements(string? mode, int width, int height, string[] shown)
     {
-        var (g, nodes) = BareController(width, height);
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var g = player.Game;
+        var nodes = ScreenRoots(g);
         g.canvasmode = mode;
 
         g.set_orientation(true);
@@ -54,7 +47,8 @@ public sealed class OrientationTests
     [Fact]
     public void Every_call_nudges_the_camera_whatever_the_screen()
     {
-        var (g, _) = BareController(1280, 720);
+        using var player = new HeadlessPlayer().Launch();
+        var g = player.Game;
         float size = g.TheCamera.OrthographicSize;
         g.canvasmode = "credits";
 

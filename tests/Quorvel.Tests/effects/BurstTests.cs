@@ -1,49 +1,17 @@
+using Quorvel.Hosting;
 using Quorvel.Platform;
+using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Effects;
 
 /// <summary>The colour burst over the swatch and the completion burst of stars, frame by frame.</summary>
 public class BurstTests
 {
-    private static SceneManagement GameWithSwatchStars()
-    {
-        var game = new SceneManagement
-        {
-            PaintColor_StarCentre_L = new UiNode("PaintColor_StarCentre_L"),
-            PaintColor_StarCentre_P = new UiNode("PaintColor_StarCentre_P"),
-            paint_color_InvertPicture_L = new UiNode("paint_color_InvertPicture_L"),
-            paint_color_InvertPicture_P = new UiNode("paint_color_InvertPicture_P"),
-            DONE_overlay_pic = Picture.Create(4, 4, "done"),
-        };
-        game.PaintColor_StarCentre_L.Hide();
-        game.PaintColor_StarCentre_P.Hide();
-        game.paint_color_InvertPicture_L.Hide();
-        game.paint_color_InvertPicture_P.Hide();
-        return game;
-    }
-
-    private static SceneManagement GameWithSuccessStars()
-    {
-        var game = new SceneManagement
-        {
-            StarCentre_L = new UiNode("StarCentre_L"),
-            StarCentre_P = new UiNode("StarCentre_P"),
-        };
-        for (int i = 0; i < 16; i++)
-        {
-            game.Stars_L.Add(game.StarCentre_L.Add(new UiNode("Star_L" + i)));
-            game.Stars_P.Add(game.StarCentre_P.Add(new UiNode("Star_P" + i)));
-        }
-        game.StarCentre_L.Hide();
-        game.StarCentre_P.Hide();
-        game.init_vectors();
-        return game;
-    }
-
     [Fact]
     public void The_colour_burst_spins_and_swells_for_32_frames_and_hides_in_the_33rd()
     {
-        var game = GameWithSwatchStars();
+        using var player = new HeadlessPlayer().Launch();
+        var game = player.Game;
         game.send_paint_color_stars_and_DONE_sign();
 
         Assert.True(game.paint_color_InvertPicture_L.Shown && game.paint_color_InvertPicture_P.Shown);
@@ -74,7 +42,8 @@ public class BurstTests
     [Fact]
     public void A_colour_burst_started_again_while_running_restarts_from_its_placement()
     {
-        var game = GameWithSwatchStars();
+        using var player = new HeadlessPlayer().Launch();
+        var game = player.Game;
         game.send_paint_color_stars_and_DONE_sign();
         game.PaintColor_StarCentre_L.SetAnchors(0.1f, 0.1f, 0.9f, 0.9f);
         for (int i = 0; i < 20; i++)
@@ -100,7 +69,8 @@ public class BurstTests
     [InlineData(9, 0.5f, 0.5f)]     // up-right, half as far
     public void Each_completion_star_flies_along_its_own_direction(int index, float dx, float dy)
     {
-        var game = GameWithSuccessStars();
+        using var player = new HeadlessPlayer().Launch();
+        var game = player.Game;
         game.start_success_stars();
 
         for (int i = 0; i < 50; i++)
@@ -119,7 +89,8 @@ public class BurstTests
     [Fact]
     public void The_completion_burst_animates_50_frames_and_hides_its_centres_in_the_51st()
     {
-        var game = GameWithSuccessStars();
+        using var player = new HeadlessPlayer().Launch();
+        var game = player.Game;
         game.start_success_stars();
         Assert.True(game.StarCentre_L.Shown && game.StarCentre_P.Shown);
 
@@ -141,7 +112,8 @@ public class BurstTests
     [Fact]
     public void A_new_completion_burst_gathers_the_stars_again_but_keeps_their_turn()
     {
-        var game = GameWithSuccessStars();
+        using var player = new HeadlessPlayer().Launch();
+        var game = player.Game;
         game.start_success_stars();
         for (int i = 0; i < 30; i++)
         {
