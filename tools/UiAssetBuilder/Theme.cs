@@ -1,19 +1,28 @@
+using Quorvel.Platform;
 using SkiaSharp;
+using GameTheme = Quorvel.Scene.Theme;
 
 namespace Quorvel.Tools.UiAssetBuilder;
 
-/// <summary>The calm colours of the game's interface, shared by every picture drawn here.</summary>
+/// <summary>
+/// The game's own interface colours, as the pictures drawn here need them: taken from the game's
+/// theme, so a picture never drifts from the screen it is shown on.
+/// </summary>
 internal static class Theme
 {
-    public static readonly SKColor Ground = new(0xDA, 0xE2, 0xEC);
-    public static readonly SKColor Panel = new(0xF8, 0xF7, 0xF3);
-    public static readonly SKColor PanelEdge = new(0xBF, 0xC9, 0xD6);
-    public static readonly SKColor Slot = new(0xE9, 0xED, 0xF2);
-    public static readonly SKColor Ink = new(0x2B, 0x36, 0x45);
-    public static readonly SKColor SoftInk = new(0x6A, 0x76, 0x87);
-    public static readonly SKColor Accent = new(0x3C, 0x7D, 0xD9);
-    public static readonly SKColor AccentEdge = new(0x2A, 0x62, 0xB3);
-    public static readonly SKColor Done = new(0xF2, 0xC2, 0x30);
-    public static readonly SKColor DoneEdge = new(0xB8, 0x8A, 0x10);
-    public static readonly SKColor White = new(0xFF, 0xFF, 0xFF);
+    public static readonly SKColor Ground = Sk(GameTheme.Ground);
+    public static readonly SKColor Panel = Sk(GameTheme.Panel);
+    public static readonly SKColor PanelEdge = Sk(GameTheme.PanelEdge);
+    public static readonly SKColor Slot = Sk(GameTheme.QuietBox);
+    public static readonly SKColor Ink = Sk(GameTheme.Ink);
+    public static readonly SKColor SoftInk = Sk(GameTheme.MutedInk);
+    public static readonly SKColor Accent = Sk(GameTheme.Accent);
+    public static readonly SKColor AccentEdge = Sk(GameTheme.AccentEdge);
+    public static readonly SKColor Done = Sk(GameTheme.Done);
+    // The game draws no edge of its own on the golden yellow; this one is the same gold, darkened.
+    public static readonly SKColor DoneEdge = Sk(GameTheme.Done.Darker(0.72f));
+    public static readonly SKColor White = Sk(Colour.White);
+
+    private static SKColor Sk(Colour c) =>
+        new(Colour.ToByte(c.r), Colour.ToByte(c.g), Colour.ToByte(c.b), Colour.ToByte(c.a));
 }

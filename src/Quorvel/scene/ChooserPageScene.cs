@@ -6,7 +6,7 @@ public static partial class ChooserScene
 {
     private static readonly Colour CaptionInk = Colour.FromRgb(0xD5DCE5);
     private static readonly NodeStyle SlotStyle = Theme.PanelStyle with { Fill = Colour.White, CornerRadius = 0.06f };
-    private static readonly NodeStyle HighlightStyle = new() { Fill = Theme.Accent, Edge = Theme.Accent.Darker(0.8f), CornerRadius = 0.06f };
+    private static readonly NodeStyle HighlightStyle = new() { Fill = Theme.Accent, Edge = Theme.AccentEdge, CornerRadius = 0.06f };
     private static readonly NodeStyle CaptionStyle = new() { Fill = Theme.Ink, CornerRadius = 0.25f };
     private static readonly NodeStyle SlotPictureStyle = new() { KeepAspect = true, PixelPerfect = true };
 

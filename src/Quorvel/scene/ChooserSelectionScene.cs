@@ -7,7 +7,7 @@ public static partial class ChooserScene
     /// <summary>The colour-depth slider runs over whole exponents of two: at most 2^v colours.</summary>
     public const float DepthMin = 1, DepthMax = 6, DepthStart = 5;
 
-    private static readonly NodeStyle BoxStyle = Theme.PanelStyle with { Fill = Colour.FromRgb(0xEEF1F5) };
+    private static readonly NodeStyle BoxStyle = Theme.PanelStyle with { Fill = Theme.QuietBox };
 
     /// <summary>
     /// The selection: a quiet box while nothing is chosen; then the most colours the depth allows, the

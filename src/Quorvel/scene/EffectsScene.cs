@@ -96,7 +96,7 @@ public static class EffectsScene
         {
             // A flare runs from black to near white, so the text sits on a chip of the accent's mid-tone
             // blue, on which both ends of the run read, and the grey between still stands apart by its hue.
-            text.Style = text.Style with { Fill = Theme.Accent, Edge = Theme.Accent.Darker(0.8f), CornerRadius = 0.3f };
+            text.Style = text.Style with { Fill = Theme.Accent, Edge = Theme.AccentEdge, CornerRadius = 0.3f };
             text.TextColour = new Colour(0.99f, 0.99f, 0.99f, 1f);
             flares.Add(FlareUp.AttachTo(text));
         }

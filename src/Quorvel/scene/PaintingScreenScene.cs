@@ -183,7 +183,7 @@ public static class PaintingScreenScene
         var ring = Theme.PanelNode(button, name + "_Ring", 0.955f - ringWidth, 0.3f, 0.955f, 0.7f,
             new NodeStyle { Fill = Colour.White, Edge = Theme.MutedInk, CornerRadius = 0.5f });
         var tick = Theme.PanelNode(ring, name + "_Tick", 0.18f, 0.2f, 0.82f, 0.8f,
-            new NodeStyle { Fill = Theme.Accent, Edge = Theme.Accent.Darker(0.8f), CornerRadius = 0.5f });
+            new NodeStyle { Fill = Theme.Accent, Edge = Theme.AccentEdge, CornerRadius = 0.5f });
         return (button, label, tick);
     }
 

@@ -15,8 +15,10 @@ public static class Theme
     public static readonly Colour Ink = Colour.FromRgb(0x2B3440);         // dark slate text
     public static readonly Colour MutedInk = Colour.FromRgb(0x5C6B7D);
     public static readonly Colour Accent = Colour.FromRgb(0x3C7DD9);
+    public static readonly Colour AccentEdge = Accent.Darker(0.8f);
     public static readonly Colour AccentInk = Colour.White;
     public static readonly Colour ButtonFill = Colour.FromRgb(0xFFFFFF);
+    public static readonly Colour QuietBox = Colour.FromRgb(0xEEF1F5);   // boxes that wait for a choice
     public static readonly Colour Done = SceneManagement.DoneColour;      // the game's golden "done"
     public static readonly Colour Overlay = Colour.FromRgb(0x1E2630, 0.72f);
 
@@ -34,7 +36,7 @@ public static class Theme
 
     public static readonly NodeStyle PanelStyle = new() { Fill = Panel, Edge = PanelEdge, CornerRadius = 0.04f };
     public static readonly NodeStyle ButtonStyle = new() { Fill = ButtonFill, Edge = PanelEdge, CornerRadius = 0.22f, FontSize = ButtonType, Bold = true };
-    public static readonly NodeStyle AccentButtonStyle = ButtonStyle with { Fill = Accent, Edge = Accent.Darker(0.8f) };
+    public static readonly NodeStyle AccentButtonStyle = ButtonStyle with { Fill = Accent, Edge = AccentEdge };
     /// <summary>The backing shown behind a chosen option, under a label in <see cref="ChosenInk"/>.</summary>
     public static readonly NodeStyle ChosenPlateStyle = new() { Fill = ChosenPlate, Edge = ChosenPlate.Darker(0.8f), CornerRadius = 0.22f };
     public static readonly NodeStyle DangerButtonStyle = ButtonStyle with { Edge = Danger };
