@@ -5,19 +5,29 @@ namespace Quorvel;
 
 public partial class SceneManagement
 {
+    /// <summary>Colour buttons on one page of the palette strip.</summary>
+    internal const int PaletteButtonsPerPage = 10;
+
+    // Where the strips rest, in thousandths of their clipping bar; the scene lays the strips and their
+    // buttons out from these same numbers, so a page turn always lands a whole page in view.
+    // Portrait: the strip runs rightward from just past the swatch, and a page is 750 wide.
+    internal const int PortraitStripStart = 250, PortraitStripEnd = 5050, PortraitPageStep = 750;
+    // Landscape: the strip hangs down from just under the swatch, and a page is 687 high.
+    internal const int LandscapeStripTop = 687, LandscapeStripBottom = -3712, LandscapePageStep = 687;
+
     public void prev_colorset()
     {
-        palette_first_showing -= 10;
+        palette_first_showing -= PaletteButtonsPerPage;
         if (palette_first_showing < 0)
         {
-            palette_first_showing = (palette.Count - 1) / 10 * 10;
+            palette_first_showing = (palette.Count - 1) / PaletteButtonsPerPage * PaletteButtonsPerPage;
         }
         move_colorpalette(false);
     }
 
     public void next_colorset()
     {
-        palette_first_showing += 10;
+        palette_first_showing += PaletteButtonsPerPage;
         if (palette_first_showing > palette.Count - 1)
         {
             palette_first_showing = 0;
@@ -28,21 +38,23 @@ public partial class SceneManagement
     /// <summary>Places the strips on the page on screen at once, or starts their slide there.</summary>
     internal void move_colorpalette(bool rightaway)
     {
-        int p = palette_first_showing / 10;
+        int p = palette_first_showing / PaletteButtonsPerPage;
+        var portraitGoal = new IntPair(PortraitStripStart - PortraitPageStep * p, PortraitStripEnd - PortraitPageStep * p);
+        var landscapeGoal = new IntPair(LandscapeStripBottom + LandscapePageStep * p, LandscapeStripTop + LandscapePageStep * p);
         if (rightaway)
         {
             any_palette_to_move = false;
             var portrait = PalettePanel_P;
-            portrait.AnchorMax = portrait.AnchorMax with { x = (5050 - 750 * p) / 1000f };
-            portrait.AnchorMin = portrait.AnchorMin with { x = (250 - 750 * p) / 1000f };
+            portrait.AnchorMax = portrait.AnchorMax with { x = portraitGoal.y / 1000f };
+            portrait.AnchorMin = portrait.AnchorMin with { x = portraitGoal.x / 1000f };
             var landscape = PalettePanel_L;
-            landscape.AnchorMax = landscape.AnchorMax with { y = (687 * p + 687) / 1000f };
-            landscape.AnchorMin = landscape.AnchorMin with { y = (687 * p - 3712) / 1000f };
+            landscape.AnchorMax = landscape.AnchorMax with { y = landscapeGoal.y / 1000f };
+            landscape.AnchorMin = landscape.AnchorMin with { y = landscapeGoal.x / 1000f };
         }
         else
         {
-            PalettePanels_P_goalposX = new IntPair(250 - 750 * p, 5050 - 750 * p);
-            PalettePanels_L_goalposY = new IntPair(687 * p - 3712, 687 * p + 687);
+            PalettePanels_P_goalposX = portraitGoal;
+            PalettePanels_L_goalposY = landscapeGoal;
             move_progress = 0;
             any_palette_to_move = true;
         }

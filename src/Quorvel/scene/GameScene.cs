@@ -55,8 +55,8 @@ public sealed class GameScene
         scene.Context = ctx;
         // Each screen builder makes the landscape and the portrait twin of its screen side by side.
         CatalogueLoader.Load(c, scene.AssetsRoot, player.Log);
-        PaintingScreenScene.Build(ctx);
-        PalettePanelScene.Build(ctx);
+        var zoomRow = PaintingScreenScene.Build(ctx);
+        PalettePanelScene.Build(ctx, zoomRow);
         ResetDialogueScene.Build(ctx);
         PaintingScreenScene.WireHostInput(ctx, scene.Driver);
         ChooserScene.Build(ctx);

@@ -9,7 +9,8 @@ namespace Quorvel.Scene;
 /// </summary>
 public static class PaintingScreenScene
 {
-    public static void Build(SceneContext ctx)
+    /// <summary>Builds both layouts and gives back the portrait zoom row, which the palette's page buttons share.</summary>
+    public static UiNode Build(SceneContext ctx)
     {
         var c = ctx.Controller;
         c.UI_Landscape = Theme.Node(ctx.Screens, "UI_Landscape", 0, 0, 1, 1);
@@ -17,9 +18,21 @@ public static class PaintingScreenScene
         BoardSurface(c, c.UI_Landscape, "BoardSurface_L");
         BoardSurface(c, c.UI_Portrait, "BoardSurface_P");
         BuildLandscape(ctx);
-        BuildPortrait(ctx);
+        var zoomRow = BuildPortrait(ctx);
         c.UI_Portrait.Hide();
+        return zoomRow;
     }
+
+    // The portrait dock along the bottom: the palette bar, and the zoom row resting on it with no gap,
+    // so the two read as one and no board shows between them.
+    private static ((float bottom, float top) palette, (float bottom, float top) zoom) PortraitDock()
+    {
+        var dock = new RowBands(0f);
+        return (dock.Next(0.06f), dock.Next(0.042f));
+    }
+
+    /// <summary>The portrait palette bar's band of the screen's height.</summary>
+    internal static (float bottom, float top) PortraitPaletteBand => PortraitDock().palette;
 
     /// <summary>The wheel zooms through the pinch path and a right or middle drag pans, on a ready board.</summary>
     public static void WireHostInput(SceneContext ctx, FrameDriver driver)
@@ -90,15 +103,19 @@ public static class PaintingScreenScene
         c.Preview_Text = previewText;
     }
 
-    private static void BuildPortrait(SceneContext ctx)
+    private static UiNode BuildPortrait(SceneContext ctx)
     {
         var c = ctx.Controller;
         var top = ControlPanel(c.UI_Portrait, "Controls_P", 0.01f, 0.885f, 0.99f, 0.995f);
+        // Two rows of controls: the actions under the progress, views and drag options.
+        var rows = new RowBands(0.04f, gap: 0.06f);
+        var (actionsBottom, actionsTop) = rows.Next(0.43f);
+        var (upperBottom, upperTop) = rows.Next(0.44f);
 
-        c.ComplText_P = Theme.Label(top, "ComplText_P", 0.01f, 0.53f, 0.26f, 0.97f, "", Theme.HeadingStyle);
-        ViewButtons(ctx, top, "_P", 0.27f, 0.53f, 0.55f, 0.97f);
-        var (dragImage, dragImageLabel, dragImageTick) = DragOption(top, "DragImageBtn_P", 0.565f, 0.53f, 0.775f, 0.97f, PortraitRing);
-        var (drawCont, drawContLabel, drawContTick) = DragOption(top, "DrawContinuousBtn_P", 0.785f, 0.53f, 0.995f, 0.97f, PortraitRing);
+        c.ComplText_P = Theme.Label(top, "ComplText_P", 0.01f, upperBottom, 0.26f, upperTop, "", Theme.HeadingStyle);
+        ViewButtons(ctx, top, "_P", 0.27f, upperBottom, 0.55f, upperTop);
+        var (dragImage, dragImageLabel, dragImageTick) = DragOption(top, "DragImageBtn_P", 0.565f, upperBottom, 0.775f, upperTop, PortraitRing);
+        var (drawCont, drawContLabel, drawContTick) = DragOption(top, "DrawContinuousBtn_P", 0.785f, upperBottom, 0.995f, upperTop, PortraitRing);
         c.DragImage_Text_P = dragImageLabel;
         c.DrawContinuous_Text_P = drawContLabel;
         c.DragImageTick_P = dragImageTick;
@@ -106,20 +123,21 @@ public static class PaintingScreenScene
         dragImage.Clicked += () => SwitchTo(c, true);
         drawCont.Clicked += () => SwitchTo(c, false);
 
-        var (clear, clearLabel) = Theme.LabelledButton(top, "ClearMisclicksBtn_P", 0.01f, 0.04f, 0.33f, 0.47f);
+        var (clear, clearLabel) = Theme.LabelledButton(top, "ClearMisclicksBtn_P", 0.01f, actionsBottom, 0.33f, actionsTop);
         c.ClearMisclicksBtn_Text_P = clearLabel;
         clear.Clicked += c.clear_any_reds;
-        var (reset, resetLabel) = Theme.LabelledButton(top, "NewStartBtn_P", 0.34f, 0.04f, 0.66f, 0.47f);
+        var (reset, resetLabel) = Theme.LabelledButton(top, "NewStartBtn_P", 0.34f, actionsBottom, 0.66f, actionsTop);
         c.NewStartBtn_Text_P = resetLabel;
         reset.Clicked += c.click_on_delete_progress;
-        var (save, saveLabel) = Theme.LabelledButton(top, "SaveNExitBtn_P", 0.67f, 0.04f, 0.99f, 0.47f, accent: true);
+        var (save, saveLabel) = Theme.LabelledButton(top, "SaveNExitBtn_P", 0.67f, actionsBottom, 0.99f, actionsTop, accent: true);
         c.SaveNExitBtn_Text_P = saveLabel;
         WireSaveAndExit(c, save);
 
         // The zoom row rests on the palette bar, as wide as it, so the two make one dock with no board
         // showing between; the palette builder puts the swatch's caption at the row's left end, over
         // the swatch, and the page buttons at its right end.
-        var row = ControlPanel(c.UI_Portrait, "ZoomRow_P", 0f, 0.06f, 1f, 0.102f);
+        var (zoomBottom, zoomTop) = PortraitDock().zoom;
+        var row = ControlPanel(c.UI_Portrait, "ZoomRow_P", 0f, zoomBottom, 1f, zoomTop);
         c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.18f, 0.05f, 0.33f, 0.95f, "", SmallLabel);
         c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.34f, 0.2f, 0.56f, 0.8f);
         c.ZoomSlider_P.ValueChanged += _ => c.zoom_slider_change_P();
@@ -127,6 +145,7 @@ public static class PaintingScreenScene
 
         c.PreviewLabel_P = PreviewBanner(c.UI_Portrait, "PreviewLabel_P", 0.3f, 0.83f, 0.7f, 0.87f, out var previewText);
         c.Preview_Text_P = previewText;
+        return row;
     }
 
     private static readonly NodeStyle SmallLabel = new() { FontSize = Theme.SmallType, Bold = true };

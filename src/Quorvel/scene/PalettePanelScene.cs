@@ -11,18 +11,24 @@ public static class PalettePanelScene
 {
     public const int ButtonCount = 64;
 
-    // A button is 0.075 of the portrait bar's width and 0.0687 of the landscape column's height.
-    private const float PortraitButton = 0.075f, PortraitStrip = 4.8f;
-    private const float LandscapeButton = 0.0687f, LandscapeStrip = 4.399f;
+    // The strips' resting places come from the page turn's thousandths: a page of buttons is one
+    // page step long, and the swatch covers the bar up to where the strip starts.
+    private const float PortraitStart = SceneManagement.PortraitStripStart / 1000f;
+    private const float PortraitEnd = SceneManagement.PortraitStripEnd / 1000f;
+    private const float PortraitButton = SceneManagement.PortraitPageStep / 1000f / SceneManagement.PaletteButtonsPerPage;
+    private const float LandscapeTop = SceneManagement.LandscapeStripTop / 1000f;
+    private const float LandscapeBottom = SceneManagement.LandscapeStripBottom / 1000f;
+    private const float LandscapeButton = SceneManagement.LandscapePageStep / 1000f / SceneManagement.PaletteButtonsPerPage;
 
-    public static void Build(SceneContext ctx)
+    /// <summary>Builds both palettes; the portrait page buttons and colour caption go on the given zoom row.</summary>
+    public static void Build(SceneContext ctx, UiNode portraitZoomRow)
     {
         var c = ctx.Controller;
         c.pics_numbers = NumberPictures(ctx, "dark");
         c.pics_inverted_numbers = NumberPictures(ctx, "light");
         c.DONE_overlay_pic = ctx.UiPicture("done.png");
         BuildLandscape(ctx);
-        BuildPortrait(ctx);
+        BuildPortrait(ctx, portraitZoomRow);
     }
 
     private static List<Picture> NumberPictures(SceneContext ctx, string ink)
@@ -40,8 +46,8 @@ public static class PalettePanelScene
     {
         var c = ctx.Controller;
         var bar = SwipeBar(c, c.UI_Landscape, "PaletteBar_L", 0.925f, 0f, 1f, 1f, out var relay);
-        c.PalettePanel_L = Theme.Node(bar, "PalettePanel_L", 0f, -3.712f, 1f, 0.687f);
-        float step = LandscapeButton / LandscapeStrip;
+        c.PalettePanel_L = Theme.Node(bar, "PalettePanel_L", 0f, LandscapeBottom, 1f, LandscapeTop);
+        float step = LandscapeButton / (LandscapeTop - LandscapeBottom);
         for (int i = 0; i < ButtonCount; i++)
         {
             float topEdge = 1f - i * step;
@@ -50,19 +56,20 @@ public static class PalettePanelScene
             c.palette_darknumber_images_L.Add(overlay);
         }
 
-        var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_L", 0f, 0.687f, 1f, 1f);
+        var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_L", 0f, LandscapeTop, 1f, 1f);
         c.ColorInUse_Text = Theme.Label(swatch, "ColorInUse_Text_L", 0.02f, 0.86f, 0.98f, 0.98f, "", SwatchLabel);
         (c.paint_color_Picture_L, c.paint_color_InvertPicture_L) = Swatch(swatch, "_L", 0.12f, 0.5f, 0.88f, 0.84f);
         c.palette_counterText_L = Theme.Label(swatch, "palette_counterText_L", 0.02f, 0.27f, 0.98f, 0.48f, "", SwatchLabel);
         PageButtons(c, swatch, "_L", 0.04f, 0.03f, 0.96f, 0.24f);
     }
 
-    private static void BuildPortrait(SceneContext ctx)
+    private static void BuildPortrait(SceneContext ctx, UiNode zoomRow)
     {
         var c = ctx.Controller;
-        var bar = SwipeBar(c, c.UI_Portrait, "PaletteBar_P", 0f, 0f, 1f, 0.06f, out var relay);
-        c.PalettePanel_P = Theme.Node(bar, "PalettePanel_P", 0.25f, 0f, 5.05f, 1f);
-        float step = PortraitButton / PortraitStrip;
+        var (barBottom, barTop) = PaintingScreenScene.PortraitPaletteBand;
+        var bar = SwipeBar(c, c.UI_Portrait, "PaletteBar_P", 0f, barBottom, 1f, barTop, out var relay);
+        c.PalettePanel_P = Theme.Node(bar, "PalettePanel_P", PortraitStart, 0f, PortraitEnd, 1f);
+        float step = PortraitButton / (PortraitEnd - PortraitStart);
         for (int i = 0; i < ButtonCount; i++)
         {
             float left = i * step;
@@ -71,14 +78,13 @@ public static class PalettePanelScene
             c.palette_darknumber_images_P.Add(overlay);
         }
 
-        var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, 0.25f, 1f);
+        var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, PortraitStart, 1f);
         (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.08f, 0.34f, 0.92f);
         c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.14f, 0.97f, 0.86f, "", SwatchLabel);
 
         // The portrait page buttons and the colour caption share the zoom row above the bar.
-        var row = c.UI_Portrait.Find("ZoomRow_P") ?? c.UI_Portrait;
-        c.ColorInUse_Text_P = Theme.Label(row, "ColorInUse_Text_P", 0.01f, 0.05f, 0.17f, 0.95f, "", SwatchLabel);
-        PageButtons(c, row, "_P", 0.785f, 0.08f, 0.995f, 0.92f);
+        c.ColorInUse_Text_P = Theme.Label(zoomRow, "ColorInUse_Text_P", 0.01f, 0.05f, 0.17f, 0.95f, "", SwatchLabel);
+        PageButtons(c, zoomRow, "_P", 0.785f, 0.08f, 0.995f, 0.92f);
     }
 
     private static readonly NodeStyle SwatchLabel = new() { FontSize = Theme.SmallType, Bold = true };
