@@ -90,7 +90,8 @@ public partial class SceneManagement
         {
             int q = 100 / Math.Max(1, v);
             moveit_P = (int)(1000f * picchooser_x_step / q);
-            moveit_L = (int)(750f * picchooser_x_step / q);
+            // The landscape page is narrower than its clip, so it slides by its own width.
+            moveit_L = (int)(1000f * LandscapePageWidth * picchooser_x_step / q);
         }
         if (move_progress < 100 - v)
         {
