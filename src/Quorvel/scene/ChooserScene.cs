@@ -70,17 +70,25 @@ public static partial class ChooserScene
         var type = new TypeSizes(Button: 0.0165f, Small: 0.0135f, Heading: 0.022f);
         var root = Theme.PanelNode(ctx.Screens, "PicChooseCanvas_Portrait", 0, 0, 1, 1, new NodeStyle { Fill = Theme.Ground });
 
-        var top = Theme.Node(root, "PicChooser_TopBar_P", 0.02f, 0.952f, 0.98f, 0.994f);
+        // The column from the bottom up: the selection, the page turns, the page, the filters, the way back.
+        var column = new RowBands(0.008f, gap: 0.007f);
+        var selectionBand = column.Next(0.18f);
+        var pagingBand = column.Next(0.052f);
+        var pageBand = column.Next(0.377f);
+        var filtersBand = column.Next(0.306f);
+        var topBand = column.Next(0.042f);
+
+        var top = Theme.Node(root, "PicChooser_TopBar_P", 0.02f, topBand.bottom, 0.98f, topBand.top);
         var (menu, menuLabel) = LabelledButton(top, "PicChooser_MenuBtn_P", 0, 0, 0.22f, 1, "MENU", type.Button);
         c.menuBtn_P = menuLabel;
         menu.Clicked += c.return_to_mainmenu;
         c.ChooseOne_Text_P = Theme.Label(top, "ChooseOne_Text_P", 0.25f, 0, 1f, 1, "FILTER BY CATEGORY AND CHOOSE AN IMAGE",
             new NodeStyle { FontSize = type.Button, Bold = true, Align = TextAlign.Left }, Theme.Ink);
 
-        var filters = Theme.PanelNode(root, "PicChooser_Filters_P", 0.02f, 0.64f, 0.98f, 0.946f);
+        var filters = Theme.PanelNode(root, "PicChooser_Filters_P", 0.02f, filtersBand.bottom, 0.98f, filtersBand.top);
         Filters(c, Theme.Node(filters, "PicChooser_FilterRows_P", 0.02f, 0.02f, 0.98f, 0.98f), "_P", landscape: false, type);
 
-        var clip = Theme.Node(root, "PicChooser_PageClip_P", 0, 0.255f, 1, 0.632f);
+        var clip = Theme.Node(root, "PicChooser_PageClip_P", 0, pageBand.bottom, 1, pageBand.top);
         clip.ClipChildren = true;
         var page = Page(ctx, clip, "_P", 1f, type);
         c.real_Pic_chooser_Panel_P = page.Panel;
@@ -92,7 +100,7 @@ public static partial class ChooserScene
         (c.fake_left_Pic_chooser_SLOT_P, c.fake_left_Pic_chooser_images_P, c.fake_left_Pic_chooser_restext_P, c.fake_left_Pic_chooser_compltext_P) = page.Left;
         (c.fake_right_Pic_chooser_SLOT_P, c.fake_right_Pic_chooser_images_P, c.fake_right_Pic_chooser_restext_P, c.fake_right_Pic_chooser_compltext_P) = page.Right;
 
-        var paging = Theme.Node(root, "PicChooser_Paging_P", 0.02f, 0.196f, 0.98f, 0.248f);
+        var paging = Theme.Node(root, "PicChooser_Paging_P", 0.02f, pagingBand.bottom, 0.98f, pagingBand.top);
         var (prev, _) = LabelledButton(paging, "PicChooser_PrevPageBtn_P", 0, 0, 0.18f, 1, "<", type.Heading);
         prev.Clicked += c.pic_chooser_prevpage;
         c.pic_chooser_counttext_P = Theme.Label(paging, "pic_chooser_counttext_P", 0.21f, 0, 0.79f, 1, "",
@@ -100,7 +108,7 @@ public static partial class ChooserScene
         var (next, _) = LabelledButton(paging, "PicChooser_NextPageBtn_P", 0.82f, 0, 1, 1, ">", type.Heading);
         next.Clicked += c.pic_chooser_nextpage;
 
-        var selection = Theme.PanelNode(root, "PicChooser_Selection_P", 0.02f, 0.008f, 0.98f, 0.188f);
+        var selection = Theme.PanelNode(root, "PicChooser_Selection_P", 0.02f, selectionBand.bottom, 0.98f, selectionBand.top);
         Selection(c, Theme.Node(selection, "PicChooser_SelectionArea_P", 0.02f, 0.03f, 0.98f, 0.97f), "_P", type);
         return root;
     }

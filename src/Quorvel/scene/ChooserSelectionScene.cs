@@ -17,10 +17,16 @@ public static partial class ChooserScene
     {
         bool landscape = suffix.Length == 0;
         // The start and continue buttons keep clear of the screen's edge, so the stars circling them stay on it.
-        var depthArea = landscape ? (0f, 0.53f, 1f, 1f) : (0f, 0f, 0.46f, 1f);
-        var captionArea = landscape ? (0f, 0.34f, 0.36f, 0.5f) : (0.5f, 0.76f, 1f, 1f);
-        var sliderArea = landscape ? (0.39f, 0.34f, 1f, 0.5f) : (0.53f, 0.55f, 0.97f, 0.74f);
-        var buttonArea = landscape ? (0.03f, 0.1f, 0.97f, 0.31f) : (0.54f, 0.1f, 0.98f, 0.48f);
+        // Landscape stacks the button, the slider's row and the depth box from the bottom up; portrait
+        // puts the depth box on the left and the slider over the button on the right.
+        var rows = new RowBands(0.1f, gap: 0.03f);
+        var (buttonBottom, buttonTop) = rows.Next(0.21f);
+        var (sliderBottom, sliderTop) = rows.Next(0.16f);
+        var (depthBottom, depthTop) = rows.Rest();
+        var depthArea = landscape ? (0f, depthBottom, 1f, depthTop) : (0f, 0f, 0.46f, 1f);
+        var captionArea = landscape ? (0f, sliderBottom, 0.36f, sliderTop) : (0.5f, 0.76f, 1f, 1f);
+        var sliderArea = landscape ? (0.39f, sliderBottom, 1f, sliderTop) : (0.53f, 0.55f, 0.97f, 0.74f);
+        var buttonArea = landscape ? (0.03f, buttonBottom, 0.97f, buttonTop) : (0.54f, 0.1f, 0.98f, 0.48f);
 
         var box = Theme.PanelNode(parent, "Selected_ColourDepthTextBox" + suffix, depthArea.Item1, depthArea.Item2, depthArea.Item3, depthArea.Item4, BoxStyle);
         var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.02f, 0.02f, 0.98f, 0.98f, "",
