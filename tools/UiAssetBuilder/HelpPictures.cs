@@ -75,7 +75,7 @@ internal static class HelpPictures
             float x = side.Left + 8 + (i % 2) * 58, y = side.Top + 32 + (i / 2) * 30;
             var chip = new SKRect(x, y, x + 54, y + 25);
             bool on = i == 1;
-            Art.RoundRect(canvas, chip, 7, on ? Theme.Accent : Theme.White, on ? Theme.AccentEdge : Theme.PanelEdge);
+            Art.RoundRect(canvas, chip, 7, on ? Theme.ChosenPlate : Theme.White, on ? Theme.ChosenPlateEdge : Theme.PanelEdge);
             Art.Text(canvas, words.FilterChips[i], chip.MidX, chip.MidY + 4, fonts.Bold, 10.5f,
                 on ? Theme.White : Theme.Ink, SKTextAlign.Center, chip.Width - 8);
         }

@@ -18,6 +18,8 @@ internal static class Theme
     public static readonly SKColor SoftInk = Sk(GameTheme.MutedInk);
     public static readonly SKColor Accent = Sk(GameTheme.Accent);
     public static readonly SKColor AccentEdge = Sk(GameTheme.AccentEdge);
+    public static readonly SKColor ChosenPlate = Sk(GameTheme.ChosenPlate);
+    public static readonly SKColor ChosenPlateEdge = Sk(GameTheme.ChosenPlateStyle.Edge ?? GameTheme.ChosenPlate);
     public static readonly SKColor Done = Sk(GameTheme.Done);
     // The game draws no edge of its own on the golden yellow; this one is the same gold, darkened.
     public static readonly SKColor DoneEdge = Sk(GameTheme.Done.Darker(0.72f));
