@@ -94,11 +94,15 @@ public static class EffectsScene
         var flares = new List<FlareUp>();
         foreach (var text in texts)
         {
-            // A flare runs from black to near white, so the text sits on a chip of the accent's mid-tone
-            // blue, on which both ends of the run read, and the grey between still stands apart by its hue.
-            text.Style = text.Style with { Fill = Theme.Accent, Edge = Theme.AccentEdge, CornerRadius = 0.3f };
-            text.TextColour = new Colour(0.99f, 0.99f, 0.99f, 1f);
-            flares.Add(FlareUp.AttachTo(text));
+            // The count flashes golden and settles to white on a deep accent chip: both ends, and every
+            // colour between, which only grows lighter, keep at least 4.5 : 1 on it, so the count can be
+            // read all through the flare.
+            text.Style = text.Style with { Fill = Theme.ChosenPlate, Edge = Theme.ChosenPlate.Darker(0.8f), CornerRadius = 0.3f };
+            text.TextColour = Theme.ChosenInk;
+            var flare = FlareUp.AttachTo(text);
+            flare.FlashColour = Theme.Done;
+            flare.RestColour = Theme.ChosenInk;
+            flares.Add(flare);
         }
         return flares;
     }

@@ -1,8 +1,10 @@
+using Quorvel.Hosting;
 using Quorvel.Platform;
+using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Effects;
 
-/// <summary>The flare that fades a text from black to light.</summary>
+/// <summary>The flare that fades a text from its flash colour to its resting colour.</summary>
 public class FlareUpTests
 {
     [Theory]
@@ -45,6 +47,29 @@ public class FlareUpTests
         flare.Update();
 
         Assert.Equal(Colour.Black, label.TextColour);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Every_frame_of_every_flare_of_the_game_reads_on_its_plate(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var flares = player.Root.SelfAndDescendants().SelectMany(n => n.Components).OfType<FlareUp>().ToList();
+        Assert.Equal(4, flares.Count);
+
+        foreach (var flare in flares)
+        {
+            var plate = flare.TheText.Style.Fill!.Value;
+            Assert.True(Contrast.Ratio(flare.TheText.TextColour, plate) >= Contrast.TextMinimum, flare.TheText.Name + " at rest");
+            flare.do_flareup();
+            for (int frame = 1; flare.flareupcounter > 0; frame++)
+            {
+                flare.Update();
+                double ratio = Contrast.Ratio(flare.TheText.TextColour, plate);
+                Assert.True(ratio >= Contrast.TextMinimum, $"{flare.TheText.Name} in frame {frame}: {ratio:0.00} : 1");
+            }
+        }
     }
 
     [Fact]

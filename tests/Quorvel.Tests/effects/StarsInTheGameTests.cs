@@ -1,5 +1,6 @@
 using Quorvel.Hosting;
 using Quorvel.Platform;
+using Quorvel.Scene;
 using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Effects;
@@ -129,18 +130,18 @@ public class StarsInTheGameTests
         var c = player.Game;
         var count = player.Chooser().CountText;
         player.Frames(3);
-        Assert.Equal(0.99f, count.TextColour.r, 0.001f);
+        Assert.Equal(Theme.ChosenInk, count.TextColour);
 
         player.Click(ChooserNodes.ButtonOf(c.TagBtns_size[0]));
 
-        Assert.Equal(Colour.Black, count.TextColour);
+        Assert.Equal(Theme.Done, count.TextColour);
         player.Frames(50);
-        Assert.Equal(0.5f, count.TextColour.r, 0.001f);
+        Assert.Equal(FlareUp.Blend(Theme.ChosenInk, Theme.Done, 0.5f), count.TextColour);
 
         player.OpenBoard(["0123456789", "abcdefghij"]);
         player.Click(c.UI_Landscape.Find("NextColorsetBtn_L")!);
 
-        Assert.Equal(Colour.Black, c.palette_counterText_L.TextColour);
+        Assert.Equal(Theme.Done, c.palette_counterText_L.TextColour);
     }
 
     private static UiNode StarOn(SceneManagement c, Button button) =>
