@@ -176,6 +176,33 @@ internal sealed class SceneRenderer
         var centre = RayConvert.ToRay(l.Centre, screenHeight);
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, sw, sh), new Rectangle(centre.X, centre.Y, w, h),
             new Vector2(w / 2f, h / 2f), -l.Rotation, RayConvert.ToRay(tint));
+        if (l.Rotation == 0f)
+        {
+            DrawPictureRing(node.Style, new Rectangle(centre.X - w / 2f, centre.Y - h / 2f, w, h));
+        }
+    }
+
+    /// <summary>The dark ring just outside the picture's rounded edge and the light one just inside it.</summary>
+    private void DrawPictureRing(NodeStyle style, Rectangle picture)
+    {
+        float ew = EdgeWidth();
+        float half = MathF.Min(picture.Width, picture.Height) / 2f;
+        if (half <= 2f * ew)
+        {
+            return;
+        }
+        float radius = style.PictureCornerRadius * 2f * half;
+        // Raylib draws a rounded outline outward from the rectangle it is given.
+        if (style.PictureRingOuter is { } outer)
+        {
+            Raylib.DrawRectangleRoundedLinesEx(picture, Math.Clamp(radius / half, 0f, 1f), CornerSegments, ew, RayConvert.ToRay(outer));
+        }
+        if (style.PictureRingInner is { } inner)
+        {
+            var inside = new Rectangle(picture.X + ew, picture.Y + ew, picture.Width - 2f * ew, picture.Height - 2f * ew);
+            float innerRadius = MathF.Max(0f, radius - ew);
+            Raylib.DrawRectangleRoundedLinesEx(inside, Math.Clamp(innerRadius / (half - ew), 0f, 1f), CornerSegments, ew, RayConvert.ToRay(inner));
+        }
     }
 
     private void DrawSlider(Slider slider)

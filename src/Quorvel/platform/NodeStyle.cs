@@ -18,6 +18,14 @@ public sealed record NodeStyle
     public bool KeepAspect { get; init; } = true;
     /// <summary>Pictures are scaled without smoothing, so pixel art stays crisp.</summary>
     public bool PixelPerfect { get; init; }
+    /// <summary>
+    /// A two-tone ring around the drawn picture, dark just outside its edge and light just inside, so
+    /// the picture's outline shows whatever its tint and whatever lies behind it.
+    /// </summary>
+    public Colour? PictureRingOuter { get; init; }
+    public Colour? PictureRingInner { get; init; }
+    /// <summary>Corner radius of the picture's own rounded ground, as a fraction of its shorter side, which the ring follows.</summary>
+    public float PictureCornerRadius { get; init; }
     /// <summary>Inner margin of text, as a fraction of the shorter side.</summary>
     public float Padding { get; init; } = 0.08f;
 }

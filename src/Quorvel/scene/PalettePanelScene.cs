@@ -106,7 +106,7 @@ public static class PalettePanelScene
     {
         var button = strip.Add(new PaletteButton($"ColourBtn{index + 1:00}{suffix}", relay));
         button.SetAnchors(minX, minY, maxX, maxY);
-        button.Style = Theme.PictureStyle;
+        button.Style = Theme.PaletteColourStyle;
         button.Clicked += () => c.select_color(index);
         var overlay = Theme.Image(button, "Overlay", 0f, 0f, 1f, 1f);
         overlay.Hide();
@@ -116,7 +116,7 @@ public static class PalettePanelScene
 
     private static (UiNode picture, UiNode overlay) Swatch(UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
     {
-        var picture = Theme.Image(parent, "paint_color_Picture" + suffix, minX, minY, maxX, maxY);
+        var picture = Theme.Image(parent, "paint_color_Picture" + suffix, minX, minY, maxX, maxY, style: Theme.PaletteColourStyle);
         var overlay = Theme.Image(picture, "paint_color_InvertPicture" + suffix, 0f, 0f, 1f, 1f);
         overlay.Hide();
         return (picture, overlay);

@@ -44,6 +44,21 @@ public static class Theme
     public static readonly NodeStyle HeadingStyle = new() { FontSize = HeadingType, Bold = true };
     public static readonly NodeStyle PictureStyle = new() { KeepAspect = true };
 
+    /// <summary>
+    /// A palette colour as a button or as the swatch: the tinted number picture inside an ink ring with
+    /// a white ring within it. Any colour reads at least 3.5 : 1 against one of the two, so even a
+    /// near-white or a near-black colour shows its edge on the light bar.
+    /// </summary>
+    public static readonly NodeStyle PaletteColourStyle = PictureStyle with
+    {
+        PictureRingOuter = Ink,
+        PictureRingInner = Colour.White,
+        PictureCornerRadius = NumberPictureCornerRadius,
+    };
+
+    /// <summary>The corner radius of the number pictures' rounded ground, 11 of their 64 pixels.</summary>
+    public const float NumberPictureCornerRadius = 11f / 64f;
+
     public static UiNode Node(UiNode parent, string name, float minX, float minY, float maxX, float maxY)
     {
         var n = parent.Add(new UiNode(name));
