@@ -15,7 +15,8 @@ internal static class NumberPictures
     private const float FontSize = 40f;
     // Wide pairs such as "88" are narrowed to this ink width so the done mark's disc still covers them.
     private const float MaxInkWidth = 47f;
-    private const float CornerRadius = 11f;
+    // The game rings every palette colour along this corner, so it takes the radius from the game.
+    private const float CornerRadius = Quorvel.Scene.Theme.NumberPictureCornerRadius * Size;
     private const float LightOutline = 1.6f;
 
     private static readonly SKColor DarkInk = new(0x1D, 0x24, 0x2E);
