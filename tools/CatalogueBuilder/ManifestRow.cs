@@ -15,6 +15,21 @@ namespace CatalogueBuilder;
 public sealed record ManifestRow(int List, int Position, string Package, string File, string Crop, string Size,
     string Filter, string Licence, string Author)
 {
+    /// <summary>
+    /// The pixel rectangle of a crop that cuts one sprite out of a sheet of many, or null. Each cell of
+    /// a sheet is a source of its own; any other crop of a file is that file again.
+    /// </summary>
+    public string? SheetCell => Crop.Split('+').FirstOrDefault(IsPixelRectangle);
+
+    /// <summary>What counts as one source file for the rule that no source is used twice.</summary>
+    public string SourceKey => SheetCell is { } cell ? $"{Package}:{File}#{cell}" : $"{Package}:{File}";
+
+    private static bool IsPixelRectangle(string step)
+    {
+        string[] parts = step.Split(',');
+        return parts.Length == 4 && parts.All(p => p.Length > 0 && p.All(char.IsAsciiDigit));
+    }
+
     public const string Header = "list\tposition\tpackage\tfile\tcrop\tsize\tfilter\tlicence\tauthor";
 
     public static List<ManifestRow> Load(string path)

@@ -19,14 +19,33 @@ public sealed class Pipeline
 
     public byte[] ReadSource(string package, string file) => cache.Read(package, file);
 
-    public Raster Make(ManifestRow row)
+    /// <summary>The finished picture, and why it is unfit when a cut-out lost part of itself on the way.</summary>
+    public Raster Make(ManifestRow row, out string? refusal)
     {
-        var picture = Load(row.Package, row.File);
-        picture = ApplyCrop(picture, row.Crop);
+        refusal = null;
+        var source = Load(row.Package, row.File);
+        var picture = ApplyCrop(source, row.Crop);
         var (width, height) = TargetSize(picture.Width, picture.Height, row.Size);
-        picture = CoverCrop(picture, width, height);
+        bool cutOut = IsCutOut(source);
+        if (cutOut && row.SheetCell is null && OpaqueCount(picture) < OpaqueCount(source) * 0.97)
+        {
+            refusal = "a cut-out cropped through its object";
+        }
         bool pixelArt = row.Filter.StartsWith("pixel", StringComparison.Ordinal);
-        picture = row.Filter == "nearest" ? Resample.Nearest(picture, width, height) : Resample.Area(picture, width, height);
+        if (cutOut && picture.HasTransparency())
+        {
+            // An object cut out of its background is fitted whole inside the box, on a clear ground,
+            // rather than cropped to fill it.
+            var (fitW, fitH) = TargetSize(picture.Width, picture.Height, $"fit{width}x{height}");
+            picture = Scale(picture, fitW, fitH, row.Filter);
+            var boxed = new Raster(width, height);
+            boxed.Blend(picture, (width - fitW) / 2, (height - fitH) / 2);
+            picture = boxed;
+        }
+        else
+        {
+            picture = Scale(CoverCrop(picture, width, height), width, height, row.Filter);
+        }
         // Tiles are either painted or left out, so every pixel ends fully opaque or fully clear.
         Resample.HardenAlpha(picture);
         if (pixelArt && row.Filter.Length > "pixel".Length)
@@ -34,6 +53,25 @@ public sealed class Pipeline
             Posterize.Apply(picture, int.Parse(row.Filter["pixel".Length..], CultureInfo.InvariantCulture));
         }
         return picture;
+    }
+
+    private static Raster Scale(Raster picture, int width, int height, string filter) =>
+        filter == "nearest" ? Resample.Nearest(picture, width, height) : Resample.Area(picture, width, height);
+
+    /// <summary>A source with a clear ground around its object: a tenth or more of its pixels fully clear.</summary>
+    public static bool IsCutOut(Raster source) => (source.Width * source.Height) - OpaqueCount(source) >= source.Width * source.Height / 10;
+
+    private static int OpaqueCount(Raster picture)
+    {
+        int count = 0;
+        for (int i = 3; i < picture.Pixels.Length; i += 4)
+        {
+            if (picture.Pixels[i] > 8)
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     public static Raster ApplyCrop(Raster picture, string crop)

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using CatalogueBuilder;
 
 // Builds assets/catalogue from the manifest and the cached source packages.
@@ -46,12 +44,15 @@ switch (command)
         return Build();
     case "sheets":
         return Sheets(rest.Count > 0 ? rest[0] : Path.Combine(Path.GetTempPath(), "catalogue-sheets"));
+    case "check":
+        return CatalogueCheck.Run(outputRoot!, DenyList.Load(Path.Combine(Path.GetDirectoryName(manifestPath!)!, "deny.tsv")), rest, Console.Out);
     case "preview":
         return Preview(rest[0]);
     default:
-        Console.WriteLine("usage: CatalogueBuilder fetch|build|sheets [DIR]|preview OUT.png < rows [--cache DIR] [--manifest FILE] [--out DIR]");
+        Console.WriteLine("usage: CatalogueBuilder fetch|build|check|sheets [DIR]|preview OUT.png < rows [--cache DIR] [--manifest FILE] [--out DIR]");
         Console.WriteLine("  fetch    downloads the source packages into the cache (apt-get download, dpkg-deb -x, npm install --prefix)");
         Console.WriteLine("  build    writes every list of the manifest under assets/catalogue and its sources.tsv");
+        Console.WriteLine("  check    re-checks the committed catalogue against the rules that need no source packages");
         Console.WriteLine("  sheets   writes one contact sheet per built list into DIR");
         Console.WriteLine("  preview  reads 'package<TAB>file<TAB>crop' lines and writes one contact sheet of those sources");
         return command == "help" ? 0 : 2;
@@ -67,62 +68,8 @@ int Build()
         return 1;
     }
     var rows = ManifestRow.Load(manifestPath!);
-    var pipeline = new Pipeline(cache);
-    var sources = new StringBuilder("list\tposition\tpath\tpackage\tsource\tauthor\tlicence\twidth\theight\n");
-    var sizes = new SortedDictionary<string, int>(StringComparer.Ordinal) { ["small"] = 0, ["medium"] = 0, ["large"] = 0 };
-    var seen = new Dictionary<string, string>(StringComparer.Ordinal);
-    var problems = new List<string>();
-    for (int list = 0; list < CatalogueLists.All.Count; list++)
-    {
-        string folder = Path.Combine(outputRoot!, CatalogueLists.Folder(list));
-        Directory.CreateDirectory(folder);
-        foreach (string stale in Directory.GetFiles(folder, "*.png"))
-        {
-            File.Delete(stale);
-        }
-        var listRows = rows.Where(r => r.List == list).OrderBy(r => r.Position).ToList();
-        for (int i = 0; i < listRows.Count; i++)
-        {
-            if (listRows[i].Position != i)
-            {
-                problems.Add($"list {list}: position {i} is missing");
-                break;
-            }
-        }
-        if (listRows.Count < CatalogueLists.All[list].count)
-        {
-            problems.Add($"list {list}: {listRows.Count} pictures, needs {CatalogueLists.All[list].count}");
-        }
-        foreach (var row in listRows)
-        {
-            var picture = pipeline.Make(row);
-            byte[] png = Codec.EncodePng(picture);
-            string name = row.Position.ToString("000", CultureInfo.InvariantCulture) + ".png";
-            File.WriteAllBytes(Path.Combine(folder, name), png);
-            string relative = "catalogue/" + CatalogueLists.Folder(list) + "/" + name;
-            string key = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(picture.Pixels));
-            if (seen.TryGetValue(key, out string? earlier))
-            {
-                problems.Add($"{relative} repeats {earlier}");
-            }
-            seen[key] = relative;
-            if (picture.VisibleCount() < picture.Width * picture.Height / 10)
-            {
-                problems.Add($"{relative} is almost empty");
-            }
-            int n = picture.Width * picture.Height;
-            sizes[n > 7200 ? "large" : n > 1296 ? "medium" : "small"]++;
-            sources.Append(CultureInfo.InvariantCulture,
-                $"{row.List}\t{row.Position}\t{relative}\t{row.Package}\t{row.File}\t{row.Author}\t{row.Licence}\t{picture.Width}\t{picture.Height}\n");
-        }
-    }
-    File.WriteAllText(Path.Combine(outputRoot!, "sources.tsv"), sources.ToString());
-    Console.WriteLine($"{rows.Count} pictures: small {sizes["small"]}, medium {sizes["medium"]}, large {sizes["large"]}");
-    foreach (string problem in problems)
-    {
-        Console.Error.WriteLine(problem);
-    }
-    return problems.Any(p => p.Contains("needs", StringComparison.Ordinal) || p.Contains("missing", StringComparison.Ordinal)) ? 1 : 0;
+    var deny = DenyList.Load(Path.Combine(Path.GetDirectoryName(manifestPath!)!, "deny.tsv"));
+    return new CatalogueBuild(new Pipeline(cache), deny, outputRoot!).Run(rows, Console.Out);
 }
 
 int Sheets(string folder)

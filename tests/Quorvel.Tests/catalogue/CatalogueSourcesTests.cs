@@ -12,7 +12,7 @@ public sealed class CatalogueSourcesTests
     private static List<string[]> Rows()
     {
         var lines = File.ReadAllLines(Path.Combine(Assets, "catalogue", "sources.tsv"));
-        Assert.Equal(["list", "position", "path", "package", "source", "author", "licence", "width", "height"], lines[0].Split('\t'));
+        Assert.Equal(["list", "position", "path", "package", "source", "author", "licence", "width", "height", "cell"], lines[0].Split('\t'));
         return lines.Skip(1).Where(l => l.Length > 0).Select(l => l.Split('\t')).ToList();
     }
 
@@ -21,7 +21,7 @@ public sealed class CatalogueSourcesTests
     {
         foreach (var row in Rows())
         {
-            Assert.Equal(9, row.Length);
+            Assert.Equal(10, row.Length);
             Assert.False(string.IsNullOrWhiteSpace(row[3]), $"{row[2]} has no package");
             Assert.False(string.IsNullOrWhiteSpace(row[4]), $"{row[2]} has no source file");
             Assert.False(string.IsNullOrWhiteSpace(row[6]), $"{row[2]} has no licence");
