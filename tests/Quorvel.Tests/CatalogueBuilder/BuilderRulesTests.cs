@@ -3,6 +3,7 @@ using CatalogueBuilder;
 namespace Quorvel.Tests.CatalogueBuilderTests;
 
 /// <summary>The rules the catalogue builder holds every candidate picture to.</summary>
+[Collection(BuilderRun.Name)]
 public sealed class BuilderRulesTests
 {
     /// <summary>A picture with a diagonal ramp and a few blocks, so its hash has plenty to say.</summary>

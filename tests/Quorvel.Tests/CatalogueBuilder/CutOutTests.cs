@@ -3,6 +3,7 @@ using CatalogueBuilder;
 namespace Quorvel.Tests.CatalogueBuilderTests;
 
 /// <summary>Objects cut out of their background are fitted whole into their box, never cropped.</summary>
+[Collection(BuilderRun.Name)]
 public sealed class CutOutTests : IDisposable
 {
     private readonly string cache = Path.Combine(Path.GetTempPath(), "cutout-" + Guid.NewGuid().ToString("N"));
