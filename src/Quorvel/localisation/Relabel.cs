@@ -48,9 +48,9 @@ public partial class SceneManagement
         }
     }
 
-    private Picture? picture_at(List<Picture>? pictures, int index, string what)
+    private Picture? picture_at(List<Picture> pictures, int index, string what)
     {
-        if (pictures != null && index < pictures.Count)
+        if (index < pictures.Count)
         {
             return pictures[index];
         }
