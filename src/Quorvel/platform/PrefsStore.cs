@@ -82,6 +82,18 @@ public sealed class PrefsStore
 
     public void SetString(string key, string value) => Set(key, value);
 
+    /// <summary>
+    /// Takes an entry out of the table; the next flush writes the store without it. Callers keep a
+    /// copy of what they remove: the store itself keeps nothing of it.
+    /// </summary>
+    public bool Remove(string key)
+    {
+        EnsureLoaded();
+        bool removed = table.Remove(key);
+        changed |= removed;
+        return removed;
+    }
+
     /// <summary>Writes the whole table to the file when it changed since it was loaded or last written.</summary>
     public void Flush()
     {

@@ -55,6 +55,8 @@ public sealed class GameScene
         scene.Context = ctx;
         // Each screen builder makes the landscape and the portrait twin of its screen side by side.
         CatalogueLoader.Load(c, scene.AssetsRoot, player.Log);
+        // Progress of pictures that this catalogue replaced is put aside before anything reads it.
+        c.put_aside_replaced_pictures(CatalogueVersions.Read(Path.Combine(scene.AssetsRoot, "catalogue"), player.Log));
         var zoomRow = PaintingScreenScene.Build(ctx);
         PalettePanelScene.Build(ctx, zoomRow);
         ResetDialogueScene.Build(ctx);
