@@ -24,8 +24,6 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch clock = new();
     private readonly InputRecorder input;
     private double nextFrame;
-    private bool leftWasDown;
-    private Vec2 lastFramePointer;
 
     private FontSet? fonts;
     private NumberAtlas? atlas;
@@ -132,14 +130,8 @@ public sealed class DesktopHost : IDisposable
         player.Time = (float)clock.Elapsed.TotalSeconds;
         player.ScreenWidth = Raylib.GetScreenWidth();
         player.ScreenHeight = Raylib.GetScreenHeight();
-        var pointer = input.Position;
-        bool down = input.LeftDown;
-        // The left button is the one finger: its move is counted from the previous frame.
-        player.Touches = down ? [new Touch(pointer, leftWasDown ? pointer - lastFramePointer : Vec2.Zero)] : [];
-        player.PointerPosition = pointer;
-        leftWasDown = down;
-        lastFramePointer = pointer;
-
+        player.PointerPosition = input.Position;
+        input.FrameStarts();
         driver.RunFrame();
         var shot = Draw(capture);
         Sample();
@@ -166,31 +158,45 @@ public sealed class DesktopHost : IDisposable
         Sample();
     }
 
+    /// <summary>The keyboard's keys the game knows, and what each stands for.</summary>
+    private static readonly (KeyboardKey key, GameKey meaning)[] Keys =
+    [
+        (KeyboardKey.Escape, GameKey.Back),
+#if DEBUG
+        // The development shortcut that reveals part of the board when testing by hand; release builds have no cheat key.
+        (KeyboardKey.F9, GameKey.Cheat),
+#endif
+    ];
+
     /// <summary>Reads the input state after a poll; called exactly once per poll, or wheel turns would count twice.</summary>
     private void Sample()
     {
-        int backs = 0, cheats = 0;
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        List<GameKey>? presses = null;
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
         {
-            if (key == (int)KeyboardKey.Escape)
+            foreach (var (key, meaning) in Keys)
             {
-                backs++;
+                if (pressed == (int)key)
+                {
+                    (presses ??= []).Add(meaning);
+                }
             }
-#if DEBUG
-            // The development shortcut that reveals part of the board when testing by hand; release builds have no cheat key.
-            if (key == (int)KeyboardKey.F9)
+        }
+        List<GameKey>? held = null;
+        foreach (var (key, meaning) in Keys)
+        {
+            if (Raylib.IsKeyDown(key))
             {
-                cheats++;
+                (held ??= []).Add(meaning);
             }
-#endif
         }
         var pos = RayConvert.FromRay(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
         input.Observe(new InputSample(pos,
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle),
             Raylib.GetMouseWheelMove(),
-            backs,
-            cheats));
+            presses,
+            held));
     }
 
     public void Dispose()

@@ -6,7 +6,8 @@ namespace Quorvel.Desktop;
 /// <summary>
 /// Turns successive input samples into the frame driver's events. Samples come once a millisecond
 /// or so between frames, so a tap shorter than a frame still yields its press and its release, and
-/// a drag yields one move for every position the pointer was seen at.
+/// a drag yields one move for every position the pointer was seen at. At each frame the left button,
+/// while down, is the one finger on the screen, moved by what the pointer travelled since the last frame.
 /// </summary>
 internal sealed class InputRecorder
 {
@@ -16,10 +17,11 @@ internal sealed class InputRecorder
     private Vec2 last;
     private bool seen;
     private bool movedSincePress;
+    private readonly HashSet<GameKey> held = [];
+    private bool fingerWasDown;
+    private Vec2 fingerAtLastFrame;
 
     public InputRecorder(Action<InputEvent> emit) => this.emit = emit;
-
-    public bool LeftDown => left;
 
     /// <summary>The pointer at the last sample, y upward.</summary>
     public Vec2 Position => last;
@@ -65,18 +67,50 @@ internal sealed class InputRecorder
         {
             emit(InputEvent.WheelTurn(p, s.Wheel));
         }
-        for (int i = 0; i < s.BackPresses; i++)
-        {
-            emit(InputEvent.Pressed(GameKey.Back));
-        }
-        for (int i = 0; i < s.CheatPresses; i++)
-        {
-            emit(InputEvent.Pressed(GameKey.Cheat));
-        }
+        ObserveKeys(s.Presses ?? [], s.Held ?? []);
         left = s.Left;
         pan = s.Pan;
         last = p;
         seen = true;
+    }
+
+    /// <summary>
+    /// A frame is about to run: the left button, if down, goes on the screen as the frame's one
+    /// finger, its move counted from where it was at the previous frame (none on the frame it landed).
+    /// </summary>
+    public void FrameStarts()
+    {
+        if (left)
+        {
+            emit(InputEvent.Finger(new Touch(last, fingerWasDown ? last - fingerAtLastFrame : Vec2.Zero)));
+        }
+        fingerWasDown = left;
+        fingerAtLastFrame = last;
+    }
+
+    /// <summary>
+    /// A key goes down, is pressed (once per press the window system counted) and comes up, in that
+    /// order. A press that went down and up between two polls is still bracketed by both, so a
+    /// control that acts while a key is held sees it held for that moment.
+    /// </summary>
+    private void ObserveKeys(IReadOnlyList<GameKey> presses, IReadOnlyCollection<GameKey> down)
+    {
+        foreach (var key in down.Concat(presses).Distinct())
+        {
+            if (held.Add(key))
+            {
+                emit(InputEvent.KeyWentDown(key));
+            }
+        }
+        foreach (var key in presses)
+        {
+            emit(InputEvent.Pressed(key));
+        }
+        foreach (var key in held.Where(k => !down.Contains(k)).ToList())
+        {
+            held.Remove(key);
+            emit(InputEvent.KeyWentUp(key));
+        }
     }
 
     /// <summary>

@@ -1,11 +1,12 @@
+using Quorvel.Hosting;
 using Quorvel.Platform;
 
 namespace Quorvel.Desktop;
 
 /// <summary>
 /// What the mouse and keyboard showed after one poll: the pointer (y upward), whether the left
-/// button and a pan button (right or middle) are down, wheel notches and Escape presses since the
-/// previous poll, and in a debug build the presses of the cheat key.
+/// button and a pan button (right or middle) are down, wheel notches since the previous poll, the
+/// game's keys pressed since then in the order they were pressed, and the game's keys held down now.
 /// </summary>
-internal readonly record struct InputSample(Vec2 Position, bool Left, bool Pan, float Wheel = 0f, int BackPresses = 0,
-    int CheatPresses = 0);
+internal readonly record struct InputSample(Vec2 Position, bool Left, bool Pan, float Wheel = 0f,
+    IReadOnlyList<GameKey>? Presses = null, IReadOnlyCollection<GameKey>? Held = null);

@@ -5,15 +5,18 @@ namespace Quorvel.Hosting;
 /// <summary>
 /// The frame loop every host shares: lay out the scene, deliver the input queued since the last
 /// frame, run the controller's frame tick, update the per-frame components, and lay out again for
-/// drawing.
+/// drawing. Input reaches the game only through this queue, and the driver alone puts touches on
+/// the player's screen: the fingers the host queued for the frame, or the pinch the wheel plays.
 /// </summary>
 public sealed class FrameDriver
 {
     private readonly Queue<InputEvent> queue = new();
     private readonly PointerRouter router = new();
+    private readonly HashSet<GameKey> held = [];
     private readonly UiNode root;
     private readonly PlayerServices player;
     private readonly Action tick;
+    private IReadOnlyList<Touch>? planted;
 
     public FrameDriver(UiNode root, PlayerServices player, Action tick)
     {
@@ -25,27 +28,46 @@ public sealed class FrameDriver
     /// <summary>Raised for a key press during input delivery; the scene wires it to the game.</summary>
     public event Action<GameKey>? KeyPressed;
 
-    /// <summary>Raised for wheel notches at a pointer position; the scene wires it to the game's zoom.</summary>
-    public event Action<Vec2, float>? WheelTurned;
+    /// <summary>Raised when a key goes down and when it comes up, for controls that act while a key is held.</summary>
+    public event Action<GameKey>? KeyWentDown;
+    public event Action<GameKey>? KeyWentUp;
 
     /// <summary>Raised for each move of a right or middle button drag, and at its end.</summary>
     public event Action<Vec2, Vec2>? PanDragged;
     public event Action<Vec2>? PanEnded;
 
+    /// <summary>What the wheel plays; without one, wheel turns do nothing.</summary>
+    public IWheelPinch? WheelPinch { get; set; }
+
     public UiNode Root => root;
     public PointerRouter Router => router;
     public long FrameCount { get; private set; }
+
+    /// <summary>True while a key is down, from its key-down event to its key-up event.</summary>
+    public bool IsHeld(GameKey key) => held.Contains(key);
 
     public void Enqueue(InputEvent e) => queue.Enqueue(e);
 
     public void RunFrame()
     {
         root.LayoutAsRoot(player.ScreenWidth, player.ScreenHeight);
+        // The fingers lie on the screen for the whole frame, so every event of the frame sees them.
+        player.Touches = queue.Where(e => e.Kind == InputKind.Touch).Select(e => new Touch(e.Position, e.Delta)).ToArray();
         while (queue.TryDequeue(out var e))
         {
-            Deliver(e);
+            if (e.Kind != InputKind.Touch)
+            {
+                Deliver(e);
+            }
         }
         tick();
+        if (planted != null)
+        {
+            // The wheel's pinch lasts one tick: lifted before anything else of the frame runs.
+            planted = null;
+            player.Touches = [];
+            WheelPinch?.Lifted();
+        }
         foreach (var component in root.SelfAndDescendants().SelectMany(n => n.Components).ToList())
         {
             component.Update();
@@ -76,9 +98,21 @@ public sealed class FrameDriver
             case InputKind.Key:
                 KeyPressed?.Invoke(e.Key);
                 break;
+            case InputKind.KeyDown:
+                if (held.Add(e.Key))
+                {
+                    KeyWentDown?.Invoke(e.Key);
+                }
+                break;
+            case InputKind.KeyUp:
+                if (held.Remove(e.Key))
+                {
+                    KeyWentUp?.Invoke(e.Key);
+                }
+                break;
             case InputKind.Wheel:
                 player.PointerPosition = e.Position;
-                WheelTurned?.Invoke(e.Position, e.Amount);
+                TurnWheel(e.Position, e.Amount);
                 break;
             case InputKind.PanMove:
                 player.PointerPosition = e.Position;
@@ -90,5 +124,20 @@ public sealed class FrameDriver
         }
         // A handler may have shown, hidden or moved nodes; later events of this frame must see that.
         root.LayoutAsRoot(player.ScreenWidth, player.ScreenHeight);
+    }
+
+    private void TurnWheel(Vec2 pointer, float notches)
+    {
+        // A real finger on the screen wins over the wheel; notches of one frame add up to one pinch.
+        if (WheelPinch == null || notches == 0f || (player.TouchCount > 0 && planted == null))
+        {
+            return;
+        }
+        var fingers = WheelPinch.Turn(pointer, notches);
+        if (fingers != null)
+        {
+            planted = fingers;
+            player.Touches = fingers;
+        }
     }
 }

@@ -11,6 +11,7 @@ namespace Quorvel.Hosting;
 public sealed class HeadlessPlayer : IDisposable
 {
     private readonly bool ownsFolder;
+    private Touch[] fingers = [];
 
     public HeadlessPlayer(string? dataFolder = null, int width = 1280, int height = 720, string? assetsRoot = null)
     {
@@ -37,6 +38,11 @@ public sealed class HeadlessPlayer : IDisposable
     public void Frame()
     {
         Player.Time += FrameSeconds;
+        // Fingers stay where they were put until lifted, as a touch screen reports them every frame.
+        foreach (var finger in fingers)
+        {
+            Driver.Enqueue(InputEvent.Finger(finger));
+        }
         Driver.RunFrame();
     }
 
@@ -61,6 +67,8 @@ public sealed class HeadlessPlayer : IDisposable
     public void PointerMove(Vec2 p) => Driver.Enqueue(InputEvent.Move(p));
     public void PointerUp(Vec2 p) => Driver.Enqueue(InputEvent.Up(p));
     public void Key(GameKey key) => Driver.Enqueue(InputEvent.Pressed(key));
+    public void KeyDown(GameKey key) => Driver.Enqueue(InputEvent.KeyWentDown(key));
+    public void KeyUp(GameKey key) => Driver.Enqueue(InputEvent.KeyWentUp(key));
 
     /// <summary>A press and release at a screen position, delivered in the next frame, which this runs.</summary>
     public void Click(Vec2 p)
@@ -103,12 +111,12 @@ public sealed class HeadlessPlayer : IDisposable
     /// <summary>Runs one frame with the given touches on the screen (two for a pinch), then lifts none of them.</summary>
     public void TouchFrame(params Touch[] touches)
     {
-        Player.Touches = touches;
+        fingers = touches;
         Frame();
     }
 
     /// <summary>Lifts every finger: the next frames see no touch.</summary>
-    public void ReleaseTouches() => Player.Touches = [];
+    public void ReleaseTouches() => fingers = [];
 
     public void Dispose()
     {

@@ -19,7 +19,8 @@ public sealed class PlayerServices
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
-    public IReadOnlyList<Touch> Touches { get; set; } = [];
+    /// <summary>The fingers on the screen this frame; only the frame driver puts them there.</summary>
+    public IReadOnlyList<Touch> Touches { get; internal set; } = [];
     public int TouchCount => Touches.Count;
 
     /// <summary>The pointer's last position in screen pixels, y upward from the lower-left corner.</summary>

@@ -38,8 +38,7 @@ public static class PaintingScreenScene
     public static void WireHostInput(SceneContext ctx, FrameDriver driver)
     {
         var c = ctx.Controller;
-        var wheel = ctx.Screens.AddComponent(new WheelZoom(c, ctx.Player));
-        driver.WheelTurned += wheel.Turn;
+        driver.WheelPinch = new WheelZoom(c, ctx.Player);
         driver.PanDragged += (_, delta) =>
         {
             if (WheelZoom.BoardIsReady(c))

@@ -1,21 +1,22 @@
+using Quorvel.Hosting;
 using Quorvel.Platform;
 
 namespace Quorvel.Scene;
 
 /// <summary>
-/// Plays the mouse wheel as a two-finger pinch: for one frame it puts two touches on the screen
+/// Plays the mouse wheel as a two-finger pinch: the frame driver plants for one tick two touches
 /// whose change of distance makes one zoom step per notch, so the wheel obeys the zoom range and
-/// suppresses clicks exactly as a pinch does. After the frame's tick it lifts them and shifts the
-/// camera so the board point under the pointer stays there.
+/// suppresses clicks exactly as a pinch does. Once they are lifted it shifts the camera so the
+/// board point under the pointer stays there.
 /// </summary>
-public sealed class WheelZoom : NodeComponent
+public sealed class WheelZoom : IWheelPinch
 {
     /// <summary>Each notch changes the camera size by this share at full pinch gain.</summary>
     public const float StepPerNotch = 0.12f;
 
     private readonly SceneManagement game;
     private readonly PlayerServices player;
-    private IReadOnlyList<Touch>? planted;
+    private bool turning;
     private float notches;
     private Vec2 pointer;
     private Vec2 worldUnderPointer;
@@ -29,14 +30,15 @@ public sealed class WheelZoom : NodeComponent
     /// <summary>True when the painting screen is up and no preparation or save is under way.</summary>
     public static bool BoardIsReady(SceneManagement c) => c.BoardTakesInput;
 
-    public void Turn(Vec2 position, float amount)
+    public IReadOnlyList<Touch>? Turn(Vec2 position, float amount)
     {
-        if (amount == 0f || !BoardIsReady(game) || (player.TouchCount > 0 && planted == null))
+        if (!BoardIsReady(game))
         {
-            return;
+            return null;
         }
-        if (planted == null)
+        if (!turning)
         {
+            turning = true;
             notches = 0f;
             pointer = position;
             worldUnderPointer = game.TheCamera.ScreenToWorld(position);
@@ -50,23 +52,18 @@ public sealed class WheelZoom : NodeComponent
         var centre = new Vec2(player.ScreenWidth / 2f, player.ScreenHeight / 2f);
         var half = new Vec2(after / 2f, 0f);
         var move = new Vec2((after - before) / 2f, 0f);
-        planted = [new Touch(centre + half, move), new Touch(centre - half, Vec2.Zero - move)];
-        player.Touches = planted;
         // A click later in this frame's input comes before the tick sees the touches; it is part of the pinch too.
         game.ignore_any_click_due_to_pinch = true;
+        return [new Touch(centre + half, move), new Touch(centre - half, Vec2.Zero - move)];
     }
 
-    public override void Update()
+    public void Lifted()
     {
-        if (planted == null)
+        if (!turning)
         {
             return;
         }
-        if (ReferenceEquals(player.Touches, planted))
-        {
-            player.Touches = [];
-        }
-        planted = null;
+        turning = false;
         var camera = game.TheCamera;
         var drift = worldUnderPointer - camera.ScreenToWorld(pointer);
         float x = Math.Clamp(camera.Position.x + drift.x, 0f, Math.Max(0, game.max_x));

@@ -12,8 +12,9 @@ public class InputRecorderTests
 
     public InputRecorderTests() => recorder = new InputRecorder(events.Add);
 
-    private void See(float x, float y, bool left = false, bool pan = false, float wheel = 0, int backs = 0) =>
-        recorder.Observe(new InputSample(new Vec2(x, y), left, pan, wheel, backs));
+    private void See(float x, float y, bool left = false, bool pan = false, float wheel = 0, int backs = 0, bool backHeld = false) =>
+        recorder.Observe(new InputSample(new Vec2(x, y), left, pan, wheel, Enumerable.Repeat(GameKey.Back, backs).ToList(),
+            backHeld ? [GameKey.Back] : []));
 
     [Fact]
     public void A_tap_between_two_frames_yields_its_press_and_its_release()
@@ -81,6 +82,48 @@ public class InputRecorderTests
         See(36, 32, backs: 2);
 
         Assert.Equal([InputEvent.WheelTurn(new(30, 40), -1), InputEvent.Pan(new(36, 32), new(6, -8)),
-            InputEvent.PanStop(new(36, 32)), InputEvent.Pressed(GameKey.Back), InputEvent.Pressed(GameKey.Back)], events);
+            InputEvent.PanStop(new(36, 32)), InputEvent.KeyWentDown(GameKey.Back), InputEvent.Pressed(GameKey.Back),
+            InputEvent.Pressed(GameKey.Back), InputEvent.KeyWentUp(GameKey.Back)], events);
+    }
+
+    [Fact]
+    public void A_held_key_goes_down_once_is_pressed_once_and_comes_up_when_it_is_let_go()
+    {
+        See(0, 0);
+        See(0, 0, backs: 1, backHeld: true);
+        See(0, 0, backHeld: true);
+        See(0, 0, backHeld: true);
+        See(0, 0);
+
+        Assert.Equal([InputEvent.KeyWentDown(GameKey.Back), InputEvent.Pressed(GameKey.Back), InputEvent.KeyWentUp(GameKey.Back)], events);
+    }
+
+    [Fact]
+    public void At_each_frame_the_held_left_button_is_one_finger_moved_by_what_it_travelled_since_the_last_frame()
+    {
+        var touches = new List<(int frame, InputEvent touch)>();
+        int frame = 0;
+        void Frame()
+        {
+            recorder.FrameStarts();
+            touches.AddRange(events.Where(e => e.Kind == InputKind.Touch).Select(e => (frame, e)));
+            events.Clear();
+            frame++;
+        }
+
+        See(10, 10);
+        Frame();
+        See(12, 10, left: true);
+        Frame();
+        See(15, 14, left: true);
+        See(20, 22, left: true);
+        Frame();
+        Frame();
+        See(20, 22);
+        Frame();
+
+        Assert.Equal([(1, InputEvent.Finger(new Touch(new(12, 10), Vec2.Zero))),
+            (2, InputEvent.Finger(new Touch(new(20, 22), new(8, 12)))),
+            (3, InputEvent.Finger(new Touch(new(20, 22), Vec2.Zero)))], touches);
     }
 }
