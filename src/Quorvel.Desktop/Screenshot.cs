@@ -31,6 +31,9 @@ internal sealed class Screenshot
     /// <summary>Reads the frame being drawn; call before it is shown.</summary>
     public static unsafe Screenshot FromScreen()
     {
+        // Raylib holds shapes back in a batch until a texture changes or the frame ends; what is
+        // still held would be missing from the picture.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
