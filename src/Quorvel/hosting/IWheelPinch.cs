@@ -9,7 +9,7 @@ namespace Quorvel.Hosting;
 public interface IWheelPinch
 {
     /// <summary>The two fingers that play this frame's notches so far, or null when the wheel does nothing now.</summary>
-    IReadOnlyList<Touch>? Turn(Vec2 pointer, float notches);
+    IReadOnlyList<Touch>? Turn(Vec2 position, float notches);
 
     /// <summary>The planted fingers were lifted after the tick.</summary>
     void Lifted();

@@ -17,7 +17,7 @@ public sealed class WheelZoom : IWheelPinch
     private readonly SceneManagement game;
     private readonly PlayerServices player;
     private bool turning;
-    private float notches;
+    private float turned;
     private Vec2 pointer;
     private Vec2 worldUnderPointer;
 
@@ -30,7 +30,7 @@ public sealed class WheelZoom : IWheelPinch
     /// <summary>True when the painting screen is up and no preparation or save is under way.</summary>
     public static bool BoardIsReady(SceneManagement c) => c.BoardTakesInput;
 
-    public IReadOnlyList<Touch>? Turn(Vec2 position, float amount)
+    public IReadOnlyList<Touch>? Turn(Vec2 position, float notches)
     {
         if (!BoardIsReady(game))
         {
@@ -39,14 +39,14 @@ public sealed class WheelZoom : IWheelPinch
         if (!turning)
         {
             turning = true;
-            notches = 0f;
+            turned = 0f;
             pointer = position;
             worldUnderPointer = game.TheCamera.ScreenToWorld(position);
         }
-        notches += amount;
+        turned += notches;
         float speed = game.orthoZoomSpeed > 0f ? game.orthoZoomSpeed : 0.05f;
         // Away from the player (positive) spreads the fingers, which zooms in.
-        float spread = notches * StepPerNotch * game.TheCamera.OrthographicSize / speed;
+        float spread = turned * StepPerNotch * game.TheCamera.OrthographicSize / speed;
         float before = 10f + MathF.Abs(spread);
         float after = before + spread;
         var centre = new Vec2(player.ScreenWidth / 2f, player.ScreenHeight / 2f);

@@ -8,7 +8,7 @@ using Xunit.Abstractions;
 namespace Quorvel.Tests.Desktop;
 
 /// <summary>The real game in the real window: the main menu and a board as the player sees them.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(WindowTestGroup.Name)]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly TestDisplay display;
