@@ -24,6 +24,12 @@ public partial class SceneManagement
     /// </summary>
     public void put_aside_replaced_pictures(CatalogueVersions versions)
     {
+        if (Prefs.HasKey(CatalogueVersionKey) == false && Prefs.Problem == StoreProblem.LoadFailed)
+        {
+            // The records it would look at are in a file that could not be read: the version stored now
+            // would later stand over the file's own and hide its replaced pictures. The next start tries again.
+            return;
+        }
         string dataFolder = Path.GetDirectoryName(Prefs.FilePath)!;
         int seen = 1;
         if (Prefs.HasKey(CatalogueVersionKey))

@@ -17,4 +17,20 @@ public static class DataFolder
         }
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppName);
     }
+
+    /// <summary>Makes the folder if it is missing; false with the reason when it can't be made (a read-only home, a file of that name).</summary>
+    public static bool TryCreate(string folder, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            problem = e.Message;
+            return false;
+        }
+    }
 }

@@ -30,6 +30,8 @@ public sealed class GameLog
 
     private void Write(LogLevel level, string message)
     {
+        // Whatever a caller hands in, one entry stays one line of a sane length.
+        message = LogText.Escape(message, LogText.MessageLimit);
         entries.Add(new LogEntry(level, message));
         string line = $"{DateTime.UtcNow:HH:mm:ss.fff} {level.ToString().ToLowerInvariant()}: {message}";
         if (EchoToStandardError)

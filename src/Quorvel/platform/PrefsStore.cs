@@ -26,13 +26,9 @@ public sealed class PrefsStore
 
     private readonly string folder;
     private readonly GameLog log;
-    private readonly Dictionary<string, object> table = new(StringComparer.Ordinal);
+    private Dictionary<string, object> table = new(StringComparer.Ordinal);
     private bool loaded;
     private bool changed;
-
-    // Set when the file on disk could not be read, or held entries that did not load. The next flush
-    // keeps that file as a backup beside the new one, so a damaged store is never thrown away unseen.
-    private bool keepOldFile;
 
     public PrefsStore(string folder, GameLog log)
     {
@@ -43,10 +39,21 @@ public sealed class PrefsStore
 
     public string FilePath { get; }
 
-    /// <summary>Where a damaged or unreadable store file is kept when a flush replaces it.</summary>
-    public string BackupPath => FilePath + ".bak";
+    /// <summary>The newest of the three backup generations; each good load of a changed file rotates them.</summary>
+    public string BackupPath => StoreBackups.PathOf(FilePath, 1);
 
-    private string TemporaryPath => FilePath + ".tmp";
+    /// <summary>Why progress is not being saved now; <see cref="StoreProblem.None"/> while saving works.</summary>
+    public StoreProblem Problem { get; private set; }
+
+    /// <summary>
+    /// Told of every entry the store has to drop or replace unseen: a damaged entry of the file, or a
+    /// value the file held that a change made while the file could not be read replaces.
+    /// </summary>
+    public Action<string, string, string>? KeepAside { get; set; }
+
+    // Unique per writer, so two writers never publish each other's half-written file.
+    private string NewTemporaryPath() =>
+        FilePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";
 
     /// <summary>
     /// The step that puts the freshly written temporary file in place of the old one. Tests replace it to
@@ -94,7 +101,11 @@ public sealed class PrefsStore
         return removed;
     }
 
-    /// <summary>Writes the whole table to the file when it changed since it was loaded or last written.</summary>
+    /// <summary>
+    /// Writes the whole table to the file when it changed since it was loaded or last written. A store
+    /// whose file could not be read tries to read it first, and writes nothing until that succeeds:
+    /// writing would throw away every record the file holds.
+    /// </summary>
     public void Flush()
     {
         EnsureLoaded();
@@ -102,39 +113,27 @@ public sealed class PrefsStore
         {
             return;
         }
+        if (Problem == StoreProblem.LoadFailed && !TryLoad())
+        {
+            log.Warning("not saving: the store file " + FilePath + " still cannot be read");
+            return;
+        }
+        string temporary = NewTemporaryPath();
         try
         {
             Directory.CreateDirectory(folder);
-            WriteTemporaryFile();
-            if (keepOldFile && File.Exists(FilePath))
-            {
-                KeepOldFile();
-            }
-            MoveOverOldFile(TemporaryPath, FilePath);
+            WriteTemporaryFile(temporary);
+            MoveOverOldFile(temporary, FilePath);
             changed = false;
-            keepOldFile = false;
+            Problem = StoreProblem.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The table keeps its values and stays marked changed, so the next flush tries again.
-            log.Warning("cannot write the store file " + FilePath + ": " + e.Message);
-            TryDelete(TemporaryPath);
+            Problem = Directory.Exists(folder) ? StoreProblem.WriteFailed : StoreProblem.FolderUnavailable;
+            log.Warning("cannot write the store file " + FilePath + ": " + LogText.Value(e.Message));
+            TryDelete(temporary);
         }
-    }
-
-    private void KeepOldFile()
-    {
-        try
-        {
-            File.Copy(FilePath, BackupPath, overwrite: true);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            // A file we may not read can still be renamed. Should the move that follows fail, its
-            // contents wait in the backup rather than being lost.
-            File.Move(FilePath, BackupPath, overwrite: true);
-        }
-        log.Warning("kept the damaged store file as " + BackupPath);
     }
 
     private T Get<T>(string key, T absent)
@@ -150,9 +149,9 @@ public sealed class PrefsStore
         changed = true;
     }
 
-    private void WriteTemporaryFile()
+    private void WriteTemporaryFile(string temporary)
     {
-        using var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
+        using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16);
         using (var writer = new StreamWriter(stream, FileEncoding, 1 << 16, leaveOpen: true))
         {
             bool first = true;
@@ -181,22 +180,63 @@ public sealed class PrefsStore
             return;
         }
         loaded = true;
-        if (!File.Exists(FilePath))
-        {
-            return;
-        }
-        string text;
+        TryLoad();
+    }
+
+    /// <summary>
+    /// Reads the file into the table. On a failure the store notes it and keeps what it holds in memory;
+    /// on a later success the values set in the meantime go on top of the file's.
+    /// </summary>
+    private bool TryLoad()
+    {
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(FilePath, FileEncoding);
+            if (Directory.Exists(FilePath))
+            {
+                throw new IOException("a folder has the store file's name");
+            }
+            if (!File.Exists(FilePath))
+            {
+                // No file yet is a good load of an empty store; a missing folder is made at the first write.
+                Problem = StoreProblem.None;
+                return true;
+            }
+            bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error("cannot read the store file " + FilePath + ": " + e.Message);
-            keepOldFile = true;
-            return;
+            if (Problem != StoreProblem.LoadFailed)
+            {
+                log.Error("cannot read the store file " + FilePath + ": " + LogText.Value(e.Message));
+            }
+            Problem = StoreProblem.LoadFailed;
+            return false;
         }
-        Load(text);
+        bool recovering = Problem == StoreProblem.LoadFailed;
+        var inMemory = table;
+        table = new Dictionary<string, object>(StringComparer.Ordinal);
+        Load(FileEncoding.GetString(bytes));
+        if (recovering)
+        {
+            TakeOverChangesMadeMeanwhile(inMemory);
+            log.Info("read the store file " + FilePath + " at last");
+        }
+        Problem = StoreProblem.None;
+        StoreBackups.Rotate(FilePath, bytes, log);
+        return true;
+    }
+
+    private void TakeOverChangesMadeMeanwhile(Dictionary<string, object> inMemory)
+    {
+        foreach ((string key, object value) in inMemory)
+        {
+            if (table.TryGetValue(key, out object? old) && !old.Equals(value))
+            {
+                KeepAside?.Invoke(key, ValueText(old), "replaced by a change made while the store file could not be read");
+            }
+            table[key] = value;
+        }
     }
 
     private void Load(string text)
@@ -213,7 +253,7 @@ public sealed class PrefsStore
         {
             if (entry.Length > 0 && !LoadEntry(entry))
             {
-                keepOldFile = true;
+                KeepAside?.Invoke("", entry, "a store entry that does not read");
             }
         }
     }
@@ -223,7 +263,7 @@ public sealed class PrefsStore
         List<string> parts = PrefsEscaping.SplitAtSeparator(entry, ':');
         if (parts.Count != 3)
         {
-            log.Warning("skipped a store entry with a part count of " + parts.Count.ToString(CultureInfo.InvariantCulture) + ": " + entry);
+            log.Warning("skipped a store entry with a part count of " + parts.Count.ToString(CultureInfo.InvariantCulture) + ": " + LogText.Value(entry));
             return false;
         }
         string key = PrefsEscaping.Unescape(parts[0]);
@@ -241,9 +281,15 @@ public sealed class PrefsStore
         {
             if (parts[2] is StringTag or IntTag or LongTag or FloatTag or BoolTag)
             {
-                log.Warning("skipped a store value that does not read as " + parts[2] + ": " + entry);
+                log.Warning("skipped a store value that does not read as " + parts[2] + ": " + LogText.Value(entry));
             }
             return false;
+        }
+        if (table.TryGetValue(key, out object? earlier))
+        {
+            // Only one value per key can stay; the earlier one is kept aside, not lost.
+            log.Warning("a second store entry for the key " + LogText.Value(key) + "; the later one holds");
+            KeepAside?.Invoke(key, ValueText(earlier), "an earlier entry for the same key");
         }
         table[key] = value;
         return true;
@@ -251,7 +297,7 @@ public sealed class PrefsStore
 
     private object? UnknownTag(string entry)
     {
-        log.Warning("skipped a store entry of unknown type: " + entry);
+        log.Warning("skipped a store entry of unknown type: " + LogText.Value(entry));
         return null;
     }
 
@@ -283,7 +329,7 @@ public sealed class PrefsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A stray temporary file is harmless: the next flush overwrites it.
+            // A stray temporary file is harmless: no store ever reads it.
         }
     }
 }
