@@ -45,23 +45,7 @@ public partial class SceneManagement
         display_selected(perc_compl_of_those_displayed[slotid], colourdepth_of_those_displayed[slotid]);
         Pic_chooser_highlight_L[slotid].Show();
         Pic_chooser_highlight_P[slotid].Show();
-        report_damaged_picture(all_DB_images[x][y]);
-    }
-
-    /// <summary>
-    /// Catalogue pictures load only their header at start-up; the chosen one decodes now, so a file that
-    /// is broken past its header is named in the log before the game reads it.
-    /// </summary>
-    private void report_damaged_picture(Picture picture)
-    {
-        if (picture.SourcePath == null || picture.Damaged)
-        {
-            return;
-        }
-        if (!picture.TryLoadPixels(out string? error))
-        {
-            Log.Warning("damaged catalogue picture " + picture.SourcePath + ": " + error);
-        }
+        refuse_unplayable_picture(new IntPair(x, y));
     }
 
     /// <summary>
@@ -115,6 +99,8 @@ public partial class SceneManagement
         }
         Selected_NoneTextBox.Show();
         Selected_NoneTextBox_P.Show();
+        Selected_CantOpenTextBox.Hide();
+        Selected_CantOpenTextBox_P.Hide();
     }
 
     public void colors_slider_change_P()

@@ -43,4 +43,8 @@ public partial class SceneManagement
     public UiNode Selected_ColourDepthTextBox = null!, Selected_ColourDepthTextBox_P = null!;
     public UiNode Selected_ColourDepthText = null!, Selected_ColourDepthText_P = null!;
     public UiNode Selected_NoneTextBox = null!, Selected_NoneTextBox_P = null!;
+
+    // In place of the start and continue buttons when the chosen picture can't become a board.
+    public UiNode Selected_CantOpenTextBox = null!, Selected_CantOpenTextBox_P = null!;
+    public UiNode Selected_CantOpenText = null!, Selected_CantOpenText_P = null!;
 }

@@ -19,6 +19,11 @@ public partial class SceneManagement
         {
             return;
         }
+        if (picture_refusal(chosen, out _) != null)
+        {
+            // The selection already says why; a board from this picture would be stored over its record.
+            return;
+        }
         force_colormax = (int)Math.Round(Math.Pow(2.0, Selected_ColourDepthSlider.Value), MidpointRounding.ToEven);
         start_preparing(all_DB_images[chosen.x][chosen.y]);
     }

@@ -17,6 +17,13 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
     /// <summary>The store of progress records and the language; the scene hands it over.</summary>
     public PrefsStore Prefs = null!;
 
+    /// <summary>Where a damaged record goes before a save replaces it; the scene hands it over.</summary>
+    public DamagedRecordFile? DamagedRecords;
+
+    // The damaged records already named in the log this run, with the text that was named, so the
+    // filter's many queries name each one once.
+    private readonly Dictionary<string, string> reportedDamage = new(StringComparer.Ordinal);
+
     // Scratch state of the record operations; each call overwrites it.
     public StringBuilder XMLData = new();
     public string[] static_1st_stringparts = new string[1];
@@ -30,13 +37,19 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
     /// <summary>The picture's completion in percent; 0 when it has no record.</summary>
     public int check_for_percentage_complete(IntPair specs)
     {
-        if (record_fields(refkey_for(specs)) is not { } parts)
+        string key = refkey_for(specs);
+        if (!Prefs.HasKey(key))
         {
             return 0;
         }
-        if (parts.Length != RecordFields)
+        if (record_damage(key) != null)
         {
-            // A damaged record tells nothing about the board, so it must never pass for a finished picture.
+            // A damaged record tells nothing sure about the board: it reads as not started, is offered
+            // as new, and is kept aside before the first save replaces it.
+            return 0;
+        }
+        if (record_fields(key) is not { } parts)
+        {
             return 0;
         }
         bool doneRead = TryParseCount(parts[1], out int done);
@@ -44,7 +57,7 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
         bool whiteRead = TryParseCount(parts[3], out int white);
         if (!doneRead && !totalRead && !whiteRead)
         {
-            Log.Error("can't parse string to int: " + parts[1] + " or " + parts[2] + " or " + parts[3]);
+            Log.Error("can't parse string to int: " + LogText.Value(parts[1]) + " or " + LogText.Value(parts[2]) + " or " + LogText.Value(parts[3]) + " in " + key);
         }
         int percent = CompletionPercent.Of(done, total, white, out bool heldAt99);
         if (heldAt99)
@@ -57,21 +70,39 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
     /// <summary>The colour depth the picture was started with; 6 when it has no record.</summary>
     public int check_for_colourdepths(IntPair specs)
     {
-        if (record_fields(refkey_for(specs)) is not { } parts)
+        string key = refkey_for(specs);
+        if (record_fields(key) is not { } parts)
         {
             return 6;
         }
         if (parts.Length != RecordFields)
         {
-            Log.Warning("no color saved. saved string wasn't 5 elements, it was : " + parts.Length);
+            Log.Warning("no color saved. saved string wasn't 5 elements, it was : " + parts.Length + " in " + key);
             return 6;
         }
         if (TryParseCount(parts[4], out int depth))
         {
             return depth;
         }
-        Log.Error("can't parse string to int: " + parts[4]);
+        Log.Error("can't parse string to int: " + LogText.Value(parts[4]) + " in " + key);
         return 0;
+    }
+
+    /// <summary>Why the stored record under the key is damaged, named in the log once; null for a sound or missing record.</summary>
+    internal string? record_damage(string refkey)
+    {
+        if (!Prefs.HasKey(refkey))
+        {
+            return null;
+        }
+        string text = Prefs.GetString(refkey);
+        string? why = ProgressRecordCheck.Damage(text);
+        if (why != null && !(reportedDamage.TryGetValue(refkey, out string? seen) && ReferenceEquals(seen, text)))
+        {
+            reportedDamage[refkey] = text;
+            Log.Warning("damaged progress record " + refkey + ": " + why + "; it reads as not started: " + LogText.Value(text));
+        }
+        return why;
     }
 
     /// <summary>Writes the picture's record from its right-tile grid; the store is not flushed here.</summary>
@@ -109,7 +140,24 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
         }
         XMLData.Append('@').Append(Decimal(done)).Append('@').Append(Decimal(cells))
             .Append('@').Append(Decimal(whitecount)).Append('@').Append(Decimal(colourdepth));
-        Prefs.SetString(refkey, XMLData.ToString());
+        string record = XMLData.ToString();
+        keep_damaged_record_before_replacing(refkey, record);
+        Prefs.SetString(refkey, record);
+    }
+
+    /// <summary>A damaged record may still hold a good grid: it goes to the damaged-records file before a save replaces it.</summary>
+    private void keep_damaged_record_before_replacing(string refkey, string replacement)
+    {
+        if (!Prefs.HasKey(refkey))
+        {
+            return;
+        }
+        string old = Prefs.GetString(refkey);
+        if (old != replacement && ProgressRecordCheck.Damage(old) is { } why)
+        {
+            Log.Warning("a save replaces the damaged progress record " + refkey + ": " + why);
+            DamagedRecords?.Keep(refkey, old, why);
+        }
     }
 
     /// <summary>The right-tile grid of the picture's record, column by column; empty when there is none.</summary>
@@ -124,7 +172,7 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
         }
         if (parts.Length != RecordFields)
         {
-            Log.Warning("cannot load 2dim_bool_with_count.  has @ length of " + parts.Length);
+            Log.Warning("cannot load 2dim_bool_with_count.  has @ length of " + parts.Length + " in " + refkey);
             return listresult;
         }
         // The counts are checked for readability only; the grid comes from the first field alone.
@@ -132,7 +180,7 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
         {
             if (!TryParseCount(parts[i], out _))
             {
-                Log.Error("can't parse string to int: " + parts[i]);
+                Log.Error("can't parse string to int: " + LogText.Value(parts[i]) + " in " + refkey);
             }
         }
         static_1st_stringparts = parts[0].Split('|');

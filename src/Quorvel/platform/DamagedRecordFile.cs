@@ -32,6 +32,7 @@ public sealed class DamagedRecordFile
             .Append(text).Append("\n\n");
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             File.AppendAllText(FilePath, entry.ToString(), FileEncoding);
             log.Warning("kept the damaged record " + LogText.Value(key) + " in " + FilePath + ": " + reason);
             return true;

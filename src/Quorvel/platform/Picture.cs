@@ -30,8 +30,17 @@ public sealed class Picture
     /// <summary>Grows with every pixel write, so a renderer knows when to upload the picture again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Set when the file could not be decoded on first use; the picture then reads as transparent.</summary>
-    public bool Damaged { get; private set; }
+    /// <summary>Why the picture's pixels can't be had (a damaged file, one too large to decode); null while they can.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>Set when the file could not be decoded; the picture then reads as transparent.</summary>
+    public bool Damaged => Problem != null;
+
+    /// <summary>The longest side a file may have to be decoded at all; a larger one is refused on its header.</summary>
+    public int MaxDecodeSide { get; private init; } = int.MaxValue;
+
+    /// <summary>Marks a picture that stands in for a file that can't be read, so nothing takes it for the real one.</summary>
+    public void MarkUnreadable(string why) => Problem ??= why;
 
     /// <summary>A new picture of the given size, every pixel transparent black.</summary>
     public static Picture Create(int width, int height, string name = "created")
@@ -43,9 +52,10 @@ public sealed class Picture
 
     /// <summary>
     /// Reads only the PNG header; the pixels wait until they are first read. Returns null with the
-    /// reason when the file is missing or is no picture.
+    /// reason when the file is missing or is no picture. A file whose header claims a side longer than
+    /// <paramref name="maxDecodeSide"/> keeps its size but is never decoded.
     /// </summary>
-    public static Picture? Open(string path, out string? error)
+    public static Picture? Open(string path, out string? error, int maxDecodeSide = int.MaxValue)
     {
         error = null;
         try
@@ -57,7 +67,10 @@ public sealed class Picture
                 error = "not a picture file";
                 return null;
             }
-            return new Picture(Path.GetFileNameWithoutExtension(path), header.Width, header.Height, path, null);
+            return new Picture(Path.GetFileNameWithoutExtension(path), header.Width, header.Height, path, null)
+            {
+                MaxDecodeSide = maxDecodeSide,
+            };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -66,17 +79,29 @@ public sealed class Picture
         }
     }
 
-    /// <summary>Decodes the whole file now; false when it cannot be read or its size differs from the header.</summary>
+    /// <summary>
+    /// Decodes the whole file now; false when it is too large, can't be read, is not a whole PNG file,
+    /// or its size differs from the header. A failed picture keeps no pixels and reads as transparent.
+    /// </summary>
     public bool TryLoadPixels(out string? error)
     {
-        error = null;
-        if (pixels != null)
+        error = Problem;
+        if (pixels != null || Problem != null)
         {
-            return !Damaged;
+            return Problem == null;
         }
         try
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(SourcePath!), ColorComponents.RedGreenBlueAlpha);
+            if (Width > MaxDecodeSide || Height > MaxDecodeSide)
+            {
+                throw new InvalidOperationException("larger than " + MaxDecodeSide + " pixels a side");
+            }
+            byte[] file = File.ReadAllBytes(SourcePath!);
+            if (PngCheck.Problem(file) is { } damage)
+            {
+                throw new InvalidOperationException(damage);
+            }
+            var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
             if (image.Width != Width || image.Height != Height)
             {
                 throw new InvalidOperationException("size differs from its header");
@@ -88,11 +113,41 @@ public sealed class Picture
                                       or IndexOutOfRangeException or NullReferenceException)
         {
             error = e.Message;
-            Damaged = true;
-            pixels = new Colour[Width * Height];
+            Problem = e.Message;
             return false;
         }
     }
+
+    /// <summary>
+    /// True when the file is within the size limit and its PNG chunks are whole, checked once; a damaged
+    /// file is marked so that no decoder, ours or the window's, ever reads it.
+    /// </summary>
+    public bool FileIsWhole()
+    {
+        if (fileChecked || SourcePath == null || Problem != null)
+        {
+            return Problem == null;
+        }
+        fileChecked = true;
+        try
+        {
+            if (Width > MaxDecodeSide || Height > MaxDecodeSide)
+            {
+                Problem = "larger than " + MaxDecodeSide + " pixels a side";
+            }
+            else if (PngCheck.Problem(File.ReadAllBytes(SourcePath)) is { } damage)
+            {
+                Problem = damage;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Problem = e.Message;
+        }
+        return Problem == null;
+    }
+
+    private bool fileChecked;
 
     /// <summary>A picture straight from RGBA bytes stored top row first, as PNG files hold them.</summary>
     public static Picture FromRgba(byte[] rgba, int width, int height, string name = "created") =>
@@ -114,21 +169,23 @@ public sealed class Picture
         return result;
     }
 
-    private Colour[] Pixels
+    // A picture whose file failed holds no pixel array at all: a refused 8 000 x 8 000 file must not
+    // cost a gigabyte of transparent pixels.
+    private Colour[]? Pixels
     {
         get
         {
-            if (pixels == null)
+            if (pixels == null && Problem == null)
             {
                 TryLoadPixels(out _);
             }
-            return pixels!;
+            return pixels;
         }
     }
 
-    /// <summary>The colour of pixel (x, y); transparent outside the picture.</summary>
+    /// <summary>The colour of pixel (x, y); transparent outside the picture and for a picture whose file failed.</summary>
     public Colour GetPixel(int x, int y) =>
-        x < 0 || y < 0 || x >= Width || y >= Height ? Colour.Clear : Pixels[y * Width + x];
+        x < 0 || y < 0 || x >= Width || y >= Height || Pixels is not { } px ? Colour.Clear : px[y * Width + x];
 
     public void SetPixel(int x, int y, Colour c)
     {
@@ -136,15 +193,23 @@ public sealed class Picture
         {
             return;
         }
-        Pixels[y * Width + x] = c;
+        if (Pixels == null)
+        {
+            // A made picture over a failed file: it gets pixels of its own from now on.
+            pixels = new Colour[Width * Height];
+        }
+        pixels![y * Width + x] = c;
         Version++;
     }
 
     /// <summary>RGBA bytes, top row first, for uploading to a texture.</summary>
     public byte[] ToRgbaTopDown()
     {
-        var px = Pixels;
         var data = new byte[Width * Height * 4];
+        if (Pixels is not { } px)
+        {
+            return data;
+        }
         for (int y = 0; y < Height; y++)
         {
             int row = Height - 1 - y;

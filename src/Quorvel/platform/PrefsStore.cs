@@ -51,6 +51,21 @@ public sealed class PrefsStore
     /// </summary>
     public Action<string, string, string>? KeepAside { get; set; }
 
+    /// <summary>
+    /// The host could not make the data folder: the player is told at once, not at the first save.
+    /// Each flush still tries to make it.
+    /// </summary>
+    public void ReportFolderUnavailable()
+    {
+        if (Problem == StoreProblem.None)
+        {
+            Problem = StoreProblem.FolderUnavailable;
+        }
+    }
+
+    /// <summary>The file or folder the current problem concerns, for the player's message.</summary>
+    public string ProblemPlace => Problem == StoreProblem.FolderUnavailable ? folder : FilePath;
+
     // Unique per writer, so two writers never publish each other's half-written file.
     private string NewTemporaryPath() =>
         FilePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "." + Guid.NewGuid().ToString("N")[..12] + ".tmp";

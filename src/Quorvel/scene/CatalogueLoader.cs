@@ -37,10 +37,11 @@ public static class CatalogueLoader
             for (int y = 0; y < count; y++)
             {
                 string path = Path.Combine(folder, FileName(y));
-                var picture = Picture.Open(path, out string? error);
+                // A picture is one tile per pixel, so nothing larger than the largest board is ever decoded.
+                var picture = Picture.Open(path, out string? error, BoardLimit.LargestSide);
                 if (picture == null)
                 {
-                    log.Warning("cannot read catalogue picture " + path + ": " + error);
+                    log.Warning("cannot read catalogue picture " + path + ": " + LogText.Value(error));
                     picture = Placeholder(folderName, y);
                 }
                 list.Add(picture);
@@ -50,7 +51,10 @@ public static class CatalogueLoader
 
     public static string FileName(int position) => position.ToString("000", CultureInfo.InvariantCulture) + ".png";
 
-    /// <summary>A plain light grey picture for a position whose file cannot be read.</summary>
+    /// <summary>
+    /// A plain light grey picture for a position whose file cannot be read. It is marked unreadable, so
+    /// it shows in the chooser but never becomes a board that would be stored over the picture's record.
+    /// </summary>
     public static Picture Placeholder(string folderName, int position)
     {
         var picture = Picture.Create(PlaceholderSide, PlaceholderSide, "missing " + folderName + "/" + FileName(position));
@@ -61,6 +65,7 @@ public static class CatalogueLoader
                 picture.SetPixel(px, py, PlaceholderGrey);
             }
         }
+        picture.MarkUnreadable("the file " + folderName + "/" + FileName(position) + " is missing or is no picture");
         return picture;
     }
 

@@ -54,8 +54,15 @@ public static partial class ChooserScene
         Theme.Label(none, "Selected_NoneHint" + suffix, 0.05f, 0.1f, 0.95f, 0.9f, "?",
             new NodeStyle { FontSize = type.Heading * 2f, Bold = true }, Theme.PanelEdge);
 
+        // Over the whole selection area too, when the chosen picture can't be played.
+        var cantOpen = Theme.PanelNode(parent, "Selected_CantOpenTextBox" + suffix, 0, 0, 1, 1, BoxStyle);
+        var cantOpenText = Theme.Label(cantOpen, "Selected_CantOpenText" + suffix, 0.05f, 0.08f, 0.95f, 0.92f, "",
+            new NodeStyle { FontSize = type.Button, Bold = true }, Theme.Ink);
+        cantOpen.Hide();
+
         if (landscape)
         {
+            (c.Selected_CantOpenTextBox, c.Selected_CantOpenText) = (cantOpen, cantOpenText);
             (c.Selected_NoneTextBox, c.Selected_ColourDepthTextBox, c.Selected_ColourDepthText) = (none, box, depthText);
             (c.num_of_colors_text, c.Selected_ColourDepthSlider) = (caption, slider);
             (c.StartBtn, c.startBtn, c.ContinueBtn, c.continueBtn) = (start, startLabel, cont, continueLabel);
@@ -63,6 +70,7 @@ public static partial class ChooserScene
         }
         else
         {
+            (c.Selected_CantOpenTextBox_P, c.Selected_CantOpenText_P) = (cantOpen, cantOpenText);
             (c.Selected_NoneTextBox_P, c.Selected_ColourDepthTextBox_P, c.Selected_ColourDepthText_P) = (none, box, depthText);
             (c.num_of_colors_text_P, c.Selected_ColourDepthSlider_P) = (caption, slider);
             (c.StartBtn_P, c.startBtn_P, c.ContinueBtn_P, c.continueBtn_P) = (start, startLabel, cont, continueLabel);

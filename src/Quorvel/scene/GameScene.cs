@@ -17,8 +17,14 @@ public sealed class GameScene
         Root = new UiNode("Canvas");
         Camera = new GameCamera(player);
         Board = new TileBoard();
+        DamagedRecords = new DamagedRecordFile(dataFolder, player.Log);
         Prefs = new PrefsStore(dataFolder, player.Log);
-        Controller = new SceneManagement { Player = player, Prefs = Prefs, TheBoard = Board, TheCamera = Camera };
+        // Whatever the store has to drop unseen is kept beside it, as a damaged record is.
+        Prefs.KeepAside = (key, text, why) => DamagedRecords.Keep(key, text, why);
+        Controller = new SceneManagement
+        {
+            Player = player, Prefs = Prefs, DamagedRecords = DamagedRecords, TheBoard = Board, TheCamera = Camera,
+        };
         Driver = new FrameDriver(Root, player, Controller.frame_tick);
     }
 
@@ -28,6 +34,7 @@ public sealed class GameScene
     public UiNode Root { get; }
     public GameCamera Camera { get; }
     public PrefsStore Prefs { get; }
+    public DamagedRecordFile DamagedRecords { get; }
     public TileBoard Board { get; }
     public SceneManagement Controller { get; }
     public FrameDriver Driver { get; }

@@ -107,7 +107,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_that_breaks_after_its_header_is_logged_when_chosen()
+    public void A_picture_that_breaks_after_its_header_says_so_when_chosen_and_never_starts()
     {
         WriteList4();
         // A download cut off inside the pixels: the header still reads.
@@ -125,6 +125,15 @@ public sealed class CatalogueLoaderTests : IDisposable
 
         Assert.Equal(new IntPair(4, 2), player.Game.filtered_image_chosen_translated_to_DB);
         Assert.True(player.Game.all_DB_images[4][2].Damaged);
-        Assert.Single(player.Log.Messages(LogLevel.Warning), m => m.StartsWith("damaged catalogue picture " + PicturePath(4, 2), StringComparison.Ordinal));
+        Assert.Single(player.Log.Messages(LogLevel.Warning),
+            m => m.StartsWith("cannot open the picture " + PicturePath(4, 2) + " (image at 4*2): ", StringComparison.Ordinal));
+        var game = player.Game;
+        Assert.True(game.Selected_CantOpenTextBox.Shown);
+        Assert.Equal("THIS PICTURE CAN'T BE OPENED", game.Selected_CantOpenText.Text);
+        Assert.False(game.StartBtn.Shown || game.ContinueBtn.Shown || game.StartBtn_P.Shown || game.ContinueBtn_P.Shown);
+
+        game.start_game(true);
+        Assert.NotEqual("game", game.canvasmode);
+        Assert.Equal(0, game.sequence_index);
     }
 }

@@ -164,7 +164,7 @@ public sealed class ChooserTests
     public void A_tap_on_a_sliding_page_chooses_nothing_so_a_started_picture_is_never_offered_a_fresh_start()
     {
         using var player = ChooserOf(40);
-        player.StoreRecord(0, 9, "TF|FF@1@4@0@4");
+        player.StoreRecord(0, 9, ProgressRecords.Of(29, 10, right: 1, depth: 4));
         var chooser = player.Chooser();
 
         player.SwipePage(-200);
@@ -200,7 +200,7 @@ public sealed class ChooserTests
     [Fact]
     public void Selecting_a_new_picture_offers_start_and_the_slider_and_a_started_one_continue_with_its_depth()
     {
-        using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 12 : 0);
+        using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 12 : 0, size: (_, _) => (1, 4));
         player.StoreRecord(0, 1, "TFFF@1@4@0@4");
         player.OpenChooser();
         var chooser = player.Chooser();
@@ -284,7 +284,7 @@ public sealed class ChooserTests
     [Fact]
     public void Taps_that_name_no_picture_warn_and_keep_the_selection()
     {
-        using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 3 : 0);
+        using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 3 : 0, size: (_, _) => (1, 2));
         player.StoreRecord(0, 1, "TF@1@2@0@9");
         player.OpenChooser();
         var game = player.Game;

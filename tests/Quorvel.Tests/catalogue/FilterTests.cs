@@ -81,8 +81,8 @@ public sealed class FilterTests
         // (0, 0) has no record; the others were left at 0, 1, 99 and 100 percent.
         var pictures = new Dictionary<int, IntPair> { [-1] = new(0, 0), [0] = new(0, 1), [1] = new(0, 2), [99] = new(0, 3), [100] = new(0, 4) };
         player.StoreRecord(0, 1, "FF@0@2@0@6");
-        player.StoreRecord(0, 2, "TF@1@100@0@6");
-        player.StoreRecord(0, 3, "TF@99@100@0@6");
+        player.StoreRecord(0, 2, ProgressRecords.Of(1, 100, right: 1));
+        player.StoreRecord(0, 3, ProgressRecords.Of(1, 100, right: 99));
         player.StoreRecord(0, 4, "TT@2@2@0@6");
 
         player.Game.change_imagechoice_to(mode);

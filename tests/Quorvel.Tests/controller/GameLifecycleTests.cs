@@ -122,20 +122,29 @@ public sealed class GameLifecycleTests
         Assert.Equal(0, player.Game.rightcount);
     }
 
-    [Fact]
-    public void Continuing_with_a_stored_grid_of_another_size_warns_once_and_opens_a_blank_board()
+    [Theory]
+    [InlineData("TTTTTTTT|TTTTTTTT@16@16@0@5")]
+    [InlineData("TTTTTTT|TTTTTTT|TTTTTTT|TTTTTTT|TTTTTTT|TTTTTTT|TTTTTTT|TTTTTTT@56@56@0@5")]
+    public void A_stored_grid_of_another_size_never_becomes_a_board_and_its_record_stays(string record)
     {
         using var player = Player();
-        player.StoreRecord(0, 0, "TTTTTTTT|TTTTTTTT@16@16@0@5");
-        player.Launch();
-        player.Log.Clear();
+        var g = player.Game;
+        player.StoreRecord(0, 0, record);
+        player.OpenChooser();
 
-        player.Continue();
+        player.ChooseSlot(0);
 
-        Assert.Equal(["load abort due to array dimensions: TRO is 2 and maxx: 8"], player.Log.Messages(LogLevel.Warning));
-        Assert.Equal(0, player.Game.rightcount);
-        Assert.All(player.Game.user_colorID_as_paletteindexes, col => Assert.All(col, k => Assert.Equal(-1, k)));
-        Assert.Equal("painting", player.Game.paintmode);
+        Assert.True(g.Selected_CantOpenTextBox.IsShownInHierarchy);
+        Assert.False(player.Chooser().ContinueButton.Shown || player.Chooser().StartButton.Shown);
+        Assert.Contains(player.Log.Messages(LogLevel.Warning),
+            m => m.Contains(" (image at 0*0): its stored progress is for a board of another size", StringComparison.Ordinal));
+
+        // Not even a direct call builds it, and closing the window stores nothing over it.
+        g.start_game(false);
+        player.Frames(30);
+        g.window_closing();
+        Assert.Equal("choice", g.canvasmode);
+        Assert.Equal(record, g.Prefs.GetString("image at 0*0"));
     }
 
     [Fact]

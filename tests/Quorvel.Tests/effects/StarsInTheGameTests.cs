@@ -45,7 +45,7 @@ public class StarsInTheGameTests
     [Fact]
     public void A_started_pictures_continue_button_carries_the_stars_too()
     {
-        using var player = new HeadlessPlayer().WithCatalogue();
+        using var player = new HeadlessPlayer().WithCatalogue(size: (_, _) => (2, 2));
         player.StoreRecord(0, 0, "TF|FF@1@4@0@3");
         player.OpenChooser();
         Assert.Equal(new IntPair(0, 0), player.Game.filtered_images[0]);

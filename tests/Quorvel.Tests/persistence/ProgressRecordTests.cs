@@ -13,7 +13,10 @@ public sealed class ProgressRecordTests : IDisposable
 
     public ProgressRecordTests()
     {
-        game = new SceneManagement { Player = new PlayerServices(log), Prefs = new PrefsStore(folder, log) };
+        game = new SceneManagement
+        {
+            Player = new PlayerServices(log), Prefs = new PrefsStore(folder, log), DamagedRecords = new DamagedRecordFile(folder, log),
+        };
     }
 
     public void Dispose()
@@ -49,7 +52,9 @@ public sealed class ProgressRecordTests : IDisposable
         // A grid without columns comes back as one empty column: the grid field is empty, one group.
         var expected = columns.Length == 0 ? [[]] : Grid(columns);
         Assert.Equal(expected, loaded);
-        Assert.Empty(log.Entries);
+        // A board of no tiles is no board: its record reads as damaged, which is a warning and no more.
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Equal(columns.Length == 0 ? 1 : 0, log.Messages(LogLevel.Warning).Count());
     }
 
     [Fact]
@@ -71,19 +76,12 @@ public sealed class ProgressRecordTests : IDisposable
     }
 
     [Theory]
-    // record, percentage, depth, warnings, errors (over the three reads)
-    [InlineData(null, 0, 6, 0, 0)]
-    [InlineData("TF@1@2@2@6", 1, 6, 0, 0)]
-    [InlineData("FF@0@2@2@6", 0, 6, 0, 0)]
-    [InlineData("TTTTTTTTTTTTTTTTTTTTT@1@400@0@5", 1, 5, 0, 0)]
-    [InlineData("TT@x@y@z@6", 0, 6, 0, 4)]
-    [InlineData("TT@2@2@0@q", 100, 0, 0, 2)]
-    [InlineData("TF|FF@1@4@1@3", 33, 3, 0, 0)]
-    [InlineData("TT@2@0@0@6", 1, 6, 0, 0)]
-    [InlineData("TT@2@-3@0@6", 1, 6, 0, 0)]
-    [InlineData("@@@@", 0, 0, 0, 6)]
-    [InlineData("TT@-42949575@97@0@6", 99, 6, 1, 0)]   // counts whose product wraps round to 100 %
-    public void Records_read_by_the_rules(string? record, int percent, int depth, int warnings, int errors)
+    [InlineData(null, 0, 6)]
+    [InlineData("FF@0@2@2@6", 0, 6)]
+    [InlineData("TF|FF@1@4@1@3", 33, 3)]
+    [InlineData("TT|FT@3@4@1@5", 100, 5)]
+    [InlineData("FF|FF@0@4@4@2", 0, 2)]
+    public void Sound_records_read_by_the_rules(string? record, int percent, int depth)
     {
         if (record != null)
         {
@@ -92,42 +90,78 @@ public sealed class ProgressRecordTests : IDisposable
 
         Assert.Equal(percent, game.check_for_percentage_complete(Picture));
         Assert.Equal(depth, game.check_for_colourdepths(Picture));
-        game.load_the_completed_list(Picture);
+        Assert.Empty(log.Entries);
+    }
 
-        Assert.Equal(warnings, log.Messages(LogLevel.Warning).Count());
-        Assert.Equal(errors, log.Messages(LogLevel.Error).Count());
+    [Theory]
+    [InlineData(1, 400, 1)]
+    [InlineData(399, 400, 99)]
+    [InlineData(400, 400, 100)]
+    public void A_started_picture_never_reads_0_and_an_unfinished_one_never_100(int right, int total, int percent)
+    {
+        game.Prefs.SetString("image at 0*3", Fixtures.ProgressRecords.Of(1, total, right));
+
+        Assert.Equal(percent, game.check_for_percentage_complete(Picture));
+    }
+
+    [Theory]
+    [InlineData("TF@1@2@2@6", "above the 0 tiles that need paint")]
+    [InlineData("TT@-74@2@0@6", "right count -74 is below 0")]
+    [InlineData("TT@-42949575@97@0@6", "right count -42949575 is below 0")]
+    [InlineData("TT@2@0@0@6", "total 0 is below 1")]
+    [InlineData("TT@2@-3@0@6", "total -3 is below 1")]
+    [InlineData("TF@1@2@-1@6", "white count -1 is outside 0 to 2")]
+    [InlineData("TF@1@2@3@6", "white count 3 is outside 0 to 2")]
+    [InlineData("TFF@1@2@0@6", "grid has 3 tiles, not 2")]
+    [InlineData("TF@2@2@0@6", "grid has 1 right tiles, not 2")]
+    [InlineData("TT@x@y@z@6", "does not read")]
+    [InlineData("TT@2@2@0@q", "does not read")]
+    [InlineData("@@@@", "does not read")]
+    [InlineData("abc", "1 fields")]
+    [InlineData("TT@2@2@0", "4 fields")]
+    [InlineData("TT@2@2@0@6@7", "6 fields")]
+    public void A_damaged_record_reads_as_not_started_and_is_kept_before_a_save_replaces_it(string record, string why)
+    {
+        game.Prefs.SetString("image at 0*3", record);
+
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(0, game.check_for_percentage_complete(Picture));
+        }
+        // Named once, with its key, however often the filter asks.
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.StartsWith("damaged progress record image at 0*3: ", StringComparison.Ordinal) && m.Contains(why));
+
+        game.save_2dim_bool_and_donecounts_and_colourdepth(Picture, Grid("TF"), 0, 6);
+
+        Assert.Equal("TF@1@2@0@6", game.Prefs.GetString("image at 0*3"));
+        string kept = File.ReadAllText(Path.Combine(folder, DamagedRecordFile.FileName));
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\dZ image at 0\*3 \(", kept);
+        Assert.Contains("\n" + record + "\n", kept);
+        Assert.Contains(log.Messages(LogLevel.Warning), m => m.Contains("kept the damaged record image at 0*3"));
     }
 
     [Fact]
-    public void Unreadable_counts_log_one_error_for_the_percentage_and_one_per_field_for_the_grid()
+    public void A_sound_record_replaced_by_a_save_is_not_kept_aside()
+    {
+        game.Prefs.SetString("image at 0*3", "FF@0@2@0@6");
+
+        game.save_2dim_bool_and_donecounts_and_colourdepth(Picture, Grid("TF"), 0, 6);
+
+        Assert.False(File.Exists(Path.Combine(folder, DamagedRecordFile.FileName)));
+    }
+
+    [Fact]
+    public void Unreadable_counts_name_the_picture_and_each_field_that_fails()
     {
         game.Prefs.SetString("image at 0*3", "TT@x@y@z@6");
 
         Assert.Equal(0, game.check_for_percentage_complete(Picture));
-        Assert.Equal(["can't parse string to int: x or y or z"], log.Messages(LogLevel.Error));
+        Assert.Contains("image at 0*3", Assert.Single(log.Messages(LogLevel.Warning)));
 
         log.Clear();
         Assert.Equal(Grid("TT"), game.load_the_completed_list(Picture));
-        Assert.Equal(["can't parse string to int: x", "can't parse string to int: y", "can't parse string to int: z"],
+        Assert.Equal(["can't parse string to int: x in image at 0*3", "can't parse string to int: y in image at 0*3", "can't parse string to int: z in image at 0*3"],
             log.Messages(LogLevel.Error));
-    }
-
-    [Theory]
-    [InlineData("abc", 1)]
-    [InlineData("TT@2@2@0", 4)]
-    [InlineData("TT@2@2@0@6@7", 6)]
-    public void A_record_without_five_fields_reads_as_not_started_never_as_finished(string record, int fields)
-    {
-        game.Prefs.SetString("image at 0*3", record);
-
-        Assert.Equal(0, game.check_for_percentage_complete(Picture));
-        Assert.Empty(log.Entries);
-        Assert.Equal(6, game.check_for_colourdepths(Picture));
-        Assert.Empty(game.load_the_completed_list(Picture));
-
-        Assert.Equal(
-            ["no color saved. saved string wasn't 5 elements, it was : " + fields, "cannot load 2dim_bool_with_count.  has @ length of " + fields],
-            log.Messages(LogLevel.Warning));
     }
 
     [Fact]

@@ -205,7 +205,7 @@ public sealed class PrefsStoreTests : IDisposable
         store.Flush();
 
         Assert.Equal("FF@0@2@0@6", Open().GetString("image at 0*0"));
-        Assert.Equal([PrefsStore.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }
 
     [Fact]

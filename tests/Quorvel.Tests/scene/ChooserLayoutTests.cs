@@ -27,7 +27,7 @@ public sealed class ChooserLayoutTests
     public void Nothing_overlaps_or_leaves_the_screen(string selection, int width, int height)
     {
         using var player = new HeadlessPlayer(width: width, height: height).WithCatalogue(size: (x, y) => (128, 96));
-        player.StoreRecord(0, 1, "TF@1@2@0@4");
+        player.StoreRecord(0, 1, ProgressRecords.Of(128, 96, right: 1, depth: 4));
         player.OpenChooser();
         var g = player.Game;
         for (int language = 0; language < 7; language++)
