@@ -72,6 +72,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(0);
         fonts = FontSet.Load(assetsRoot, player.Log);
+        player.TextFontMissing = fonts.IsBuiltIn;
         atlas = NumberAtlas.Build(fonts.Pick(isBold: true, 64));
         pictures = new PictureTextures(player.Log);
         boardRenderer = new BoardRenderer(board, camera, atlas);

@@ -45,14 +45,21 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    /// <summary>Loads both cuts from the assets folder, or from the system's copy of the face; raylib's own font as a last resort.</summary>
+    /// <summary>True when no sound font file was found and the window library's own font, without accents or Cyrillic, draws the text.</summary>
+    public bool IsBuiltIn => !owned;
+
+    /// <summary>
+    /// Loads both cuts from the assets folder, or from the system's copy of the face; raylib's own font as
+    /// a last resort. Every file is checked before the native library reads it.
+    /// </summary>
     public static FontSet Load(string assetsRoot, GameLog log)
     {
-        string? regularPath = FindFace(assetsRoot, "DejaVuSans.ttf");
-        string? boldPath = FindFace(assetsRoot, "DejaVuSans-Bold.ttf") ?? regularPath;
-        if (regularPath == null || boldPath == null)
+        byte[]? regular = SoundFace(assetsRoot, "DejaVuSans.ttf", log);
+        byte[]? bold = SoundFace(assetsRoot, "DejaVuSans-Bold.ttf", log) ?? regular;
+        if (regular == null || bold == null)
         {
-            log.Error("no interface font found in " + Path.Combine(assetsRoot, "fonts"));
+            log.Error("no sound interface font in " + Path.Combine(assetsRoot, "fonts") + " or " + SystemFolder
+                + "; the window library's own font draws the text, without accents or Cyrillic");
             var fallback = Raylib.GetFontDefault();
             return new FontSet([fallback], [fallback], owned: false);
         }
@@ -61,7 +68,7 @@ internal sealed class FontSet : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
-            return new FontSet(LoadSizes(regularPath, cps), LoadSizes(boldPath, cps), owned: true);
+            return new FontSet(LoadSizes(regular, cps), LoadSizes(bold, cps), owned: true);
         }
         finally
         {
@@ -69,16 +76,48 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    private static string? FindFace(string assetsRoot, string file)
+    private const string SystemFolder = "/usr/share/fonts/truetype/dejavu";
+
+    /// <summary>The bytes of the shipped face if it is the file we ship, else of a system copy whose tables are sound; null when neither is.</summary>
+    internal static byte[]? SoundFace(string assetsRoot, string file, GameLog log)
     {
-        string[] places = [Path.Combine(assetsRoot, "fonts", file), Path.Combine("/usr/share/fonts/truetype/dejavu", file)];
-        return places.FirstOrDefault(File.Exists);
+        string shipped = Path.Combine(assetsRoot, "fonts", file);
+        if (Read(shipped, log) is { } ours)
+        {
+            if (FontFileCheck.ShippedProblem(file, ours) is not { } problem)
+            {
+                return ours;
+            }
+            log.Warning("the shipped font " + shipped + " is damaged (" + problem + "); it is not used");
+        }
+        string system = Path.Combine(SystemFolder, file);
+        if (Read(system, log) is { } theirs)
+        {
+            if (FontFileCheck.StructureProblem(theirs) is not { } problem)
+            {
+                return theirs;
+            }
+            log.Warning("the system font " + system + " is damaged (" + problem + "); it is not used");
+        }
+        return null;
     }
 
-    private static Font[] LoadSizes(string path, int[] cps)
+    private static byte[]? Read(string path, GameLog log)
     {
-        // Reading the bytes ourselves keeps a path with non-ASCII letters from reaching raylib.
-        byte[] bytes = File.ReadAllBytes(path);
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning("cannot read the font " + path + ": " + LogText.Value(e.Message));
+            return null;
+        }
+    }
+
+    // Loading from bytes we read ourselves also keeps a path with non-ASCII letters from reaching raylib.
+    private static Font[] LoadSizes(byte[] bytes, int[] cps)
+    {
         var fonts = new Font[BakedSizes.Length];
         for (int i = 0; i < BakedSizes.Length; i++)
         {

@@ -1,3 +1,4 @@
+using Quorvel;
 using Quorvel.Desktop;
 using Quorvel.Hosting;
 using Quorvel.Platform;
@@ -5,21 +6,40 @@ using Quorvel.Scene;
 
 // The command line is answered first: `quorvel --version` must work without a data folder or a display.
 var command = CommandLine.Parse(args);
-if (command.AnswerAlone(Console.Out, Console.Error, CommandLineTexts.LanguageFrom(Environment.GetEnvironmentVariable)) is int exitCode)
+int language = CommandLineTexts.LanguageFrom(Environment.GetEnvironmentVariable);
+if (command.AnswerAlone(Console.Out, Console.Error, language) is int exitCode)
 {
     return exitCode;
 }
 
+// A save that meets a file-size limit must fail like any other write, not kill the game.
+FileSizeSignal.IgnoreIt();
 string dataFolder = DataFolder.Default();
-Directory.CreateDirectory(dataFolder);
-var log = new GameLog(Path.Combine(dataFolder, "quorvel.log"));
+bool folderMade = DataFolder.TryCreate(dataFolder, out string? folderProblem);
+var log = new GameLog(folderMade ? Path.Combine(dataFolder, "quorvel.log") : null);
+using var folderLock = DataFolderLock.Take(dataFolder);
+if (folderLock.State == LockState.HeldByAnother)
+{
+    log.Warning("another game is running on the data folder " + dataFolder + "; this one leaves it alone and exits");
+    SecondCopyWindow.Show(NoticeTexts.SecondCopy(language, handedPictures: command.Paths.Count > 0), NoticeTexts.Pick(NoticeTexts.Close, language), log);
+    return 3;
+}
 var player = new PlayerServices(log);
 if (command.Paths.Count > 0)
 {
     // Desktops hand pictures over through "Open with"; opening them in the game is still to come.
-    log.Info("pictures on the command line are not opened yet: " + string.Join(", ", command.Paths));
+    log.Info("pictures on the command line are not opened yet: " + LogText.Value(string.Join(", ", command.Paths)));
 }
 var scene = GameScene.Build(player, dataFolder);
+if (!folderMade)
+{
+    log.Error("cannot make the data folder " + dataFolder + ": " + LogText.Value(folderProblem) + "; the game plays without saving");
+    scene.Prefs.ReportFolderUnavailable();
+}
+else if (folderLock.State == LockState.Unavailable)
+{
+    log.Warning("cannot lock the data folder " + dataFolder + ": " + LogText.Value(folderLock.Problem));
+}
 using var signals = new QuitOnSignal(player);
 using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
 if (!host.Open())

@@ -31,6 +31,9 @@ public sealed class PlayerServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Set by the host when no font with every letter could be loaded and its built-in one draws the text.</summary>
+    public bool TextFontMissing { get; set; }
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Invariant upper-casing; covers accented Latin and Cyrillic.</summary>

@@ -73,6 +73,7 @@ public sealed class GameScene
         HelpCreditsScene.Build(ctx);
         OverlayScene.Build(ctx);
         LanguagePanelScene.Build(ctx);
+        NoticeScene.Build(ctx);
 
         // The stars and flares hang on the nodes the screen builders made, so they come last.
         EffectsScene.Build(ctx);

@@ -19,6 +19,7 @@ public sealed class SceneContext
         Overlays = Theme.Node(root, "Overlays", 0, 0, 1, 1);
         Dialogues = Theme.Node(root, "Dialogues", 0, 0, 1, 1);
         Popups = Theme.Node(root, "Popups", 0, 0, 1, 1);
+        Notices = Theme.Node(root, "Notices", 0, 0, 1, 1);
         Effects = Theme.Node(root, "Effects", 0, 0, 1, 1);
     }
 
@@ -34,6 +35,8 @@ public sealed class SceneContext
     public UiNode Dialogues { get; }
     /// <summary>The language panel and other pop-ups.</summary>
     public UiNode Popups { get; }
+    /// <summary>The notice strip: progress not being saved, a missing font; over every screen and overlay.</summary>
+    public UiNode Notices { get; }
     /// <summary>Star effects, drawn over everything and never taking presses.</summary>
     public UiNode Effects { get; }
 

@@ -1,0 +1,48 @@
+using Quorvel.Platform;
+
+namespace Quorvel.Scene;
+
+/// <summary>
+/// Keeps the notice strip in step with what is wrong around the game: the store not saving (and why,
+/// and where), or the text font missing. Checked once a frame, so a save that starts failing, or a
+/// store that can be read again, shows at once on every screen.
+/// </summary>
+public sealed class NoticeWatch : NodeComponent
+{
+    private readonly SceneManagement controller;
+    private readonly UiNode text;
+    private string? shown;
+
+    public NoticeWatch(SceneManagement controller, UiNode text)
+    {
+        this.controller = controller;
+        this.text = text;
+    }
+
+    /// <summary>The notice for the current state in the current language; null when all is well.</summary>
+    public static string? NoticeFor(SceneManagement c)
+    {
+        var lines = new List<string>(3);
+        if (c.Prefs.Problem != StoreProblem.None)
+        {
+            lines.Add(c.what_to_call_not_saving_text());
+            lines.Add(c.what_to_call_store_problem(c.Prefs.Problem, c.Prefs.ProblemPlace));
+        }
+        if (c.Player.TextFontMissing)
+        {
+            lines.Add(c.what_to_call_font_missing_text());
+        }
+        return lines.Count == 0 ? null : string.Join("\n", lines);
+    }
+
+    public override void Update()
+    {
+        string? notice = NoticeFor(controller);
+        Node.Shown = notice != null;
+        if (notice != shown)
+        {
+            text.Text = notice;
+            shown = notice;
+        }
+    }
+}
