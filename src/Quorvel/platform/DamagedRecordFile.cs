@@ -37,7 +37,7 @@ public sealed class DamagedRecordFile
             log.Warning("kept the damaged record " + LogText.Value(key) + " in " + FilePath + ": " + reason);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.OfWrite(e))
         {
             log.Error("cannot keep the damaged record " + LogText.Value(key) + " in " + FilePath + ": " + LogText.Value(e.Message));
             return false;

@@ -46,7 +46,7 @@ public sealed class GameLog
         {
             File.AppendAllText(filePath, line + Environment.NewLine);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.OfWrite(e))
         {
             // A log that cannot be written must not stop the game; standard error still has it.
             fileBroken = true;

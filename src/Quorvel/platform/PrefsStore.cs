@@ -77,6 +77,9 @@ public sealed class PrefsStore
     internal Action<string, string> MoveOverOldFile { get; set; } =
         (temporary, target) => File.Move(temporary, target, overwrite: true);
 
+    /// <summary>Reads the store file; tests replace it to fail as a locked file or a bad disk does.</summary>
+    internal Func<string, byte[]> ReadFile { get; set; } = File.ReadAllBytes;
+
     public bool HasKey(string key)
     {
         EnsureLoaded();
@@ -142,7 +145,7 @@ public sealed class PrefsStore
             changed = false;
             Problem = StoreProblem.None;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.OfWrite(e))
         {
             // The table keeps its values and stays marked changed, so the next flush tries again.
             Problem = Directory.Exists(folder) ? StoreProblem.WriteFailed : StoreProblem.FolderUnavailable;
@@ -217,7 +220,7 @@ public sealed class PrefsStore
                 Problem = StoreProblem.None;
                 return true;
             }
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = ReadFile(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -342,7 +345,7 @@ public sealed class PrefsStore
         {
             File.Delete(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.OfWrite(e))
         {
             // A stray temporary file is harmless: no store ever reads it.
         }

@@ -40,7 +40,7 @@ internal static class StoreBackups
             File.WriteAllBytes(temporary, loaded);
             File.Move(temporary, newest, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (FileFault.OfWrite(e))
         {
             log.Warning("cannot keep a backup of the store file " + storePath + ": " + LogText.Value(e.Message));
         }

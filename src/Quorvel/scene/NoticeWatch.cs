@@ -11,12 +11,14 @@ public sealed class NoticeWatch : NodeComponent
 {
     private readonly SceneManagement controller;
     private readonly UiNode text;
+    private readonly Func<string?, Rect> area;
     private string? shown;
 
-    public NoticeWatch(SceneManagement controller, UiNode text)
+    public NoticeWatch(SceneManagement controller, UiNode text, Func<string?, Rect> area)
     {
         this.controller = controller;
         this.text = text;
+        this.area = area;
     }
 
     /// <summary>The notice for the current state in the current language; null when all is well.</summary>
@@ -39,6 +41,9 @@ public sealed class NoticeWatch : NodeComponent
     {
         string? notice = NoticeFor(controller);
         Node.Shown = notice != null;
+        var place = area(controller.canvasmode);
+        Node.AnchorMin = new Vec2(place.MinX, place.MinY);
+        Node.AnchorMax = new Vec2(place.MaxX, place.MaxY);
         if (notice != shown)
         {
             text.Text = notice;
