@@ -18,35 +18,35 @@ var log = new GameLog(echoToStandardError: false);
 switch (args[0])
 {
     case "loop":
-    {
-        DataFolder.TryCreate(folder, out _);
-        using var folderLock = DataFolderLock.Take(folder);
-        if (folderLock.State != LockState.Taken)
         {
-            Console.WriteLine("lock " + folderLock.State);
-            return 4;
-        }
-        var store = new PrefsStore(folder, log);
-        for (int generation = store.GetInt("generation") + 1; ; generation++)
-        {
-            for (int k = 0; k < n; k++)
+            DataFolder.TryCreate(folder, out _);
+            using var folderLock = DataFolderLock.Take(folder);
+            if (folderLock.State != LockState.Taken)
             {
-                store.SetString("image at 0*" + k.ToString(CultureInfo.InvariantCulture), Record(generation, k));
+                Console.WriteLine("lock " + folderLock.State);
+                return 4;
             }
-            store.SetInt("generation", generation);
-            store.Flush();
-            Console.WriteLine(generation.ToString(CultureInfo.InvariantCulture));
+            var store = new PrefsStore(folder, log);
+            for (int generation = store.GetInt("generation") + 1; ; generation++)
+            {
+                for (int k = 0; k < n; k++)
+                {
+                    store.SetString("image at 0*" + k.ToString(CultureInfo.InvariantCulture), Record(generation, k));
+                }
+                store.SetInt("generation", generation);
+                store.Flush();
+                Console.WriteLine(generation.ToString(CultureInfo.InvariantCulture));
+            }
         }
-    }
     case "large":
-    {
-        FileSizeSignal.IgnoreIt();
-        var store = new PrefsStore(folder, log);
-        store.SetString("large", new string('T', n));
-        store.Flush();
-        Console.WriteLine(store.Problem.ToString());
-        return 0;
-    }
+        {
+            FileSizeSignal.IgnoreIt();
+            var store = new PrefsStore(folder, log);
+            store.SetString("large", new string('T', n));
+            store.Flush();
+            Console.WriteLine(store.Problem.ToString());
+            return 0;
+        }
     default:
         return 2;
 }

@@ -23,7 +23,11 @@ public sealed class GameScene
         Prefs.KeepAside = (key, text, why) => DamagedRecords.Keep(key, text, why);
         Controller = new SceneManagement
         {
-            Player = player, Prefs = Prefs, DamagedRecords = DamagedRecords, TheBoard = Board, TheCamera = Camera,
+            Player = player,
+            Prefs = Prefs,
+            DamagedRecords = DamagedRecords,
+            TheBoard = Board,
+            TheCamera = Camera,
         };
         Driver = new FrameDriver(Root, player, Controller.frame_tick);
     }

@@ -15,7 +15,9 @@ public sealed class ProgressRecordTests : IDisposable
     {
         game = new SceneManagement
         {
-            Player = new PlayerServices(log), Prefs = new PrefsStore(folder, log), DamagedRecords = new DamagedRecordFile(folder, log),
+            Player = new PlayerServices(log),
+            Prefs = new PrefsStore(folder, log),
+            DamagedRecords = new DamagedRecordFile(folder, log),
         };
     }
 

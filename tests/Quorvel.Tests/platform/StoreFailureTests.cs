@@ -86,7 +86,7 @@ public sealed class StoreFailureTests : IDisposable
         new PrefsStore(folder, log).HasKey("language");
 
         Assert.Equal(["language : 4 : int", "language : 3 : int", "language : 2 : int"],
-            new[] { ".bak", ".bak2", ".bak3" }.Select(suffix => File.ReadAllText(StoreFile + suffix)));
+            Enumerable.Range(1, 3).Select(g => File.ReadAllText(StoreFile + (g == 1 ? ".bak" : ".bak" + g))));
         Assert.Equal(3, Directory.GetFiles(folder, "*.bak*").Length);
     }
 
