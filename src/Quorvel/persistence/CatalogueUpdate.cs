@@ -24,7 +24,8 @@ public partial class SceneManagement
     /// </summary>
     public void put_aside_replaced_pictures(CatalogueVersions versions)
     {
-        if (Prefs.HasKey(CatalogueVersionKey) == false && Prefs.Problem == StoreProblem.LoadFailed)
+        bool versionStored = Prefs.HasKey(CatalogueVersionKey);
+        if (!versionStored && Prefs.Problem == StoreProblem.LoadFailed)
         {
             // The records it would look at are in a file that could not be read: the version stored now
             // would later stand over the file's own and hide its replaced pictures. The next start tries again.
