@@ -208,7 +208,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
                 {
                     continue;
                 }
-                uint tint = board.GetTintPacked(x, y);
+                uint tint = board.GetDrawnTintPacked(x, y);
                 var ink = RayConvert.Luminance((byte)(tint >> 24), (byte)(tint >> 16), (byte)(tint >> 8)) > 0.55f ? DarkInk : LightInk;
                 Raylib.DrawTexturePro(atlas.Texture, NumberAtlas.CellOf(n), new Rectangle(v.OriginX + x * tp, top, tp, tp),
                     Vector2.Zero, 0f, ink);

@@ -121,7 +121,7 @@ internal sealed unsafe class TintTexture : IDisposable
     private void WriteTexel(int x, int y, bool fresh = false)
     {
         // Texture rows run top-down; board rows count upward from the bottom.
-        uint tint = board.GetTintPacked(x, y);
+        uint tint = board.GetDrawnTintPacked(x, y);
         int i = ((Height - 1 - y) * Width + x) * 4;
         bool wasTranslucent = !fresh && texels[i + 3] != 255;
         bool isTranslucent = (tint & 0xFF) != 255;

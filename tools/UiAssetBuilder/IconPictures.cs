@@ -4,7 +4,7 @@ namespace Quorvel.Tools.UiAssetBuilder;
 
 /// <summary>
 /// The icons of the painting screen's small buttons: centre the picture, zoom out to the whole
-/// picture, and the three views (painted, numbers only, the finished picture). Each is drawn bold
+/// picture, the three views (painted, numbers only, the finished picture) and the settings. Each is drawn bold
 /// on a transparent ground so it reads at the forty-odd pixels a button gives it.
 /// </summary>
 internal static class IconPictures
@@ -24,6 +24,7 @@ internal static class IconPictures
         set.Add("icons/view_painted.png", Painted(fonts));
         set.Add("icons/view_numbers.png", Numbers(fonts));
         set.Add("icons/view_picture.png", FinishedPicture());
+        set.Add("icons/settings.png", Gear());
     }
 
     /// <summary>A target: a ring with four ticks reaching out and a dot in the middle.</summary>
@@ -57,6 +58,34 @@ internal static class IconPictures
             canvas.DrawCircle(cx, cy, r, rim);
         using (var minus = Art.Stroke(Theme.Accent, 6f))
             canvas.DrawLine(cx - 9f, cy, cx + 9f, cy, minus);
+        return bitmap;
+    }
+
+    /// <summary>A cog wheel with eight teeth and an accent hub: the settings, as every desktop draws them.</summary>
+    public static SKBitmap Gear()
+    {
+        var bitmap = Art.NewBitmap(Size, Size);
+        using var canvas = new SKCanvas(bitmap);
+        const float c = Size / 2f, outer = 27f, inner = 20f;
+        const int teeth = 8;
+        // Each tooth is a trapezoid: wide where it meets the wheel, narrower at its tip.
+        var points = new List<SKPoint>();
+        for (int i = 0; i < teeth; i++)
+        {
+            float mid = i * MathF.Tau / teeth;
+            foreach (var (angle, radius) in new[] { (-0.30f, inner), (-0.17f, outer), (0.17f, outer), (0.30f, inner) })
+                points.Add(new SKPoint(c + radius * MathF.Cos(mid + angle), c + radius * MathF.Sin(mid + angle)));
+        }
+        using (var wheel = Art.Fill(Theme.Ink))
+        using (var outline = Art.Polygon([.. points]))
+        {
+            canvas.DrawPath(outline, wheel);
+            canvas.DrawCircle(c, c, inner + 0.5f, wheel);
+        }
+        using (var hole = Art.Fill(Theme.White))
+            canvas.DrawCircle(c, c, 11f, hole);
+        using (var hub = Art.Fill(Theme.Accent))
+            canvas.DrawCircle(c, c, 6f, hub);
         return bitmap;
     }
 

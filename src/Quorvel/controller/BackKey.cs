@@ -3,16 +3,19 @@ namespace Quorvel;
 public partial class SceneManagement
 {
     /// <summary>
-    /// The back key (Escape on the desktop): help, credits and the chooser lead back to the main menu,
-    /// on the main menu it closes an open language panel, and on a ready board it saves and leaves, as
-    /// the save-and-exit button does, unless the reset question is open: then it answers no, so the
-    /// question never outlives its board. It never quits the game, and does nothing while a picture
-    /// is being prepared or saved.
+    /// The back key (Escape on the desktop): an open settings panel closes first; help, credits and
+    /// the chooser lead back to the main menu, on the main menu it closes an open language panel, and
+    /// on a ready board it saves and leaves, as the save-and-exit button does, unless the reset
+    /// question is open: then it answers no, so the question never outlives its board. It never quits
+    /// the game, and does nothing while a picture is being prepared or saved.
     /// </summary>
     public void back_pressed()
     {
         switch (canvasmode)
         {
+            case "menu" or "game" when settings_panel_open:
+                hide_settings_panel();
+                break;
             case "help":
             case "credits":
             case "choice":

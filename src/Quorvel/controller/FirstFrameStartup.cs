@@ -13,8 +13,8 @@ public partial class SceneManagement
         apply_stored_language();
         set_shown(ExitAppBtn_L, true);
         set_shown(ExitAppBtn_P, true);
-        drag_means_dragimage = true;
-        show_drag_selection();
+        // The options, the drag mode among them, as the player last left them.
+        apply_stored_settings();
         init_vectors();
         set_text(VersionText, version_string ?? "");
         set_text(VersionText_P, version_string ?? "");

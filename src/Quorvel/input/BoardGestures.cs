@@ -37,9 +37,12 @@ public partial class SceneManagement
         }
     }
 
-    public void switch_drag_mode()
+    /// <summary>Flips the drag mode; it is an option of the settings panel, so the store keeps it for the next start.</summary>
+    public void switch_drag_mode() => change_setting(SettingTable.DragMode, drag_means_dragimage ? 1 : 0);
+
+    internal void apply_drag_mode(bool dragImage)
     {
-        drag_means_dragimage = !drag_means_dragimage;
+        drag_means_dragimage = dragImage;
         show_drag_selection();
     }
 

@@ -9,6 +9,11 @@ public partial class SceneManagement
     public UiNode StartBtn_Text = null!, StartBtn_Text_P = null!;
     public UiNode HelpBtn_Text = null!, HelpBtn_Text_P = null!;
     public UiNode CreditsBtn_Text = null!, CreditsBtn_Text_P = null!;
+    public UiNode SettingsBtn_Text = null!, SettingsBtn_Text_P = null!;
+
+    // Settings panel: its heading and the label of its close button.
+    public UiNode SettingsHeader_Text = null!, SettingsHeader_Text_P = null!;
+    public UiNode SettingsCloseBtn_Text = null!, SettingsCloseBtn_Text_P = null!;
 
     // Help panel.
     public UiNode BrowseHelpText = null!, BrowseHelpText_P = null!;

@@ -35,6 +35,7 @@ public partial class SceneManagement
         set_picture(Help2_Image_P, help2);
 
         set_text(Credits_Text, create_stringlist(CreditsTexts.Texts)[i]);
+        relabel_settings(i);
     }
 
     private static void set_text(UiNode node, string text) => node.Text = text;

@@ -52,7 +52,8 @@ public partial class SceneManagement
                 if (y < solution.Count)
                 {
                     TheBoard.SetTile(x, y, solution[y] + 1);
-                    TheBoard.SetTint(x, y, TileWhite);
+                    // Tiles that need no paint stay plain white in every look.
+                    TheBoard.SetTint(x, y, TileWhite, solution[y] < 0 ? TileWhite : drawn_unpainted(x, y, TileWhite, lit: false));
                 }
                 else
                 {

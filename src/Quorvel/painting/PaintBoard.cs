@@ -85,7 +85,13 @@ public partial class SceneManagement
             return;
         }
         TheBoard.SetTile(x, y, solution + 1);
-        TheBoard.SetTint(x, y, lit ? TileGrey : user < 0 ? TileWhite : TileRed);
+        if (user >= 0 && !lit)
+        {
+            TheBoard.SetTint(x, y, TileRed);
+            return;
+        }
+        var tint = lit ? TileGrey : TileWhite;
+        TheBoard.SetTint(x, y, tint, drawn_unpainted(x, y, tint, lit));
     }
 
     internal void check_for_colorcompletion(int theindex, int increment)

@@ -5,11 +5,17 @@ namespace Quorvel.Platform;
 /// set 0 (0 a plain square, n the number n). It records which tiles changed so that a renderer
 /// redraws only those.
 /// </summary>
+/// <remarks>
+/// A tile's tint is what the game's rules say the tile is (white, grey, red or its colour); the drawn
+/// tint is what the renderer paints, the same unless a look of the player's choosing draws it
+/// otherwise.
+/// </remarks>
 public sealed class TileBoard
 {
     private readonly HashSet<int> changed = [];
     private int[] numbers = [0];
     private uint[] tints = [0xFFFFFFFF];
+    private uint[] drawn = [0xFFFFFFFF];
     private GameCamera? camera;
 
     public int Width { get; private set; } = 1;
@@ -32,6 +38,7 @@ public sealed class TileBoard
         numbers = new int[Width * Height];
         tints = new uint[Width * Height];
         Array.Fill(tints, 0xFFFFFFFFu);
+        drawn = (uint[])tints.Clone();
         changed.Clear();
         LevelGeneration++;
     }
@@ -42,6 +49,7 @@ public sealed class TileBoard
         Height = 0;
         numbers = [];
         tints = [];
+        drawn = [];
         changed.Clear();
         LevelGeneration++;
     }
@@ -75,18 +83,22 @@ public sealed class TileBoard
         }
     }
 
-    /// <summary>Sets a tile's tint, kept at 8 bits per channel rounded from value x 255.</summary>
-    public void SetTint(int x, int y, Colour c)
+    /// <summary>Sets a tile's tint, kept at 8 bits per channel rounded from value x 255; it is drawn as it is.</summary>
+    public void SetTint(int x, int y, Colour c) => SetTint(x, y, c, c);
+
+    /// <summary>Sets a tile's tint and, apart from it, the colour the tile is drawn in.</summary>
+    public void SetTint(int x, int y, Colour tint, Colour drawnAs)
     {
         if (!Contains(x, y))
         {
             return;
         }
-        uint packed = Pack(c);
+        uint packed = Pack(tint), packedDrawn = Pack(drawnAs);
         int i = y * Width + x;
-        if (tints[i] != packed)
+        if (tints[i] != packed || drawn[i] != packedDrawn)
         {
             tints[i] = packed;
+            drawn[i] = packedDrawn;
             changed.Add(i);
         }
     }
@@ -96,11 +108,12 @@ public sealed class TileBoard
     /// <summary>The stored tint as 0xRRGGBBAA.</summary>
     public uint GetTintPacked(int x, int y) => Contains(x, y) ? tints[y * Width + x] : 0u;
 
-    public Colour GetTint(int x, int y)
-    {
-        uint p = GetTintPacked(x, y);
-        return new Colour((p >> 24) / 255f, ((p >> 16) & 0xFF) / 255f, ((p >> 8) & 0xFF) / 255f, (p & 0xFF) / 255f);
-    }
+    public Colour GetTint(int x, int y) => Unpack(GetTintPacked(x, y));
+
+    /// <summary>The colour the renderer paints the tile in, as 0xRRGGBBAA.</summary>
+    public uint GetDrawnTintPacked(int x, int y) => Contains(x, y) ? drawn[y * Width + x] : 0u;
+
+    public Colour GetDrawnTint(int x, int y) => Unpack(GetDrawnTintPacked(x, y));
 
     public int ChangedCount => changed.Count;
 
@@ -111,6 +124,9 @@ public sealed class TileBoard
         changed.Clear();
         return result;
     }
+
+    private static Colour Unpack(uint p) =>
+        new((p >> 24) / 255f, ((p >> 16) & 0xFF) / 255f, ((p >> 8) & 0xFF) / 255f, (p & 0xFF) / 255f);
 
     private static uint Pack(Colour c) =>
         ((uint)Colour.ToByte(c.r) << 24) | ((uint)Colour.ToByte(c.g) << 16) | ((uint)Colour.ToByte(c.b) << 8) | Colour.ToByte(c.a);

@@ -23,6 +23,12 @@ public class UiNode
     public Vec2 AnchorMin { get; set; } = Vec2.Zero;
     public Vec2 AnchorMax { get; set; } = new(1f, 1f);
 
+    /// <summary>
+    /// Width over height that the node keeps whatever the window's shape: it takes the largest such
+    /// rectangle inside its anchors, centred on them. Zero lets the anchors alone decide.
+    /// </summary>
+    public float Aspect { get; set; }
+
     /// <summary>Degrees about the z axis, counter-clockwise; a child's turn adds to its parent's.</summary>
     public float Rotation { get; set; }
     public Vec3 Scale { get; set; } = new(1f, 1f, 1f);
@@ -133,6 +139,17 @@ public class UiNode
         float localY = parent.Height * ((AnchorMin.y + AnchorMax.y) / 2f - 0.5f);
         float w = parent.Width * (AnchorMax.x - AnchorMin.x);
         float h = parent.Height * (AnchorMax.y - AnchorMin.y);
+        if (Aspect > 0f && h > 0f)
+        {
+            if (w / h > Aspect)
+            {
+                w = h * Aspect;
+            }
+            else
+            {
+                h = w / Aspect;
+            }
+        }
         var centre = parent.Centre + parent.Map(new Vec2(localX, localY));
         ApplyOwnTransform(new NodeLayout(centre, 0, 0, parent.Rotation, parent.ScaleX, parent.ScaleY, default, clip), w, h);
     }

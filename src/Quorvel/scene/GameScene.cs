@@ -78,6 +78,7 @@ public sealed class GameScene
         OverlayScene.Build(ctx);
         LanguagePanelScene.Build(ctx);
         NoticeScene.Build(ctx);
+        SettingsPanelScene.Build(ctx);
 
         // The stars and flares hang on the nodes the screen builders made, so they come last.
         EffectsScene.Build(ctx);

@@ -97,6 +97,7 @@ public static class PaintingScreenScene
         var (reset, resetLabel) = Theme.LabelledButton(panel, "NewStartBtn_L", 0.05f, 0.165f, 0.95f, 0.275f);
         c.NewStartBtn_Text = resetLabel;
         reset.Clicked += c.click_on_delete_progress;
+        SettingsButton(ctx, panel, "SettingsBtn_L", 0.05f, 0.035f, 0.95f, 0.135f);
 
         c.PreviewLabel_L = PreviewBanner(c.UI_Landscape, "PreviewLabel_L", 0.42f, 0.925f, 0.58f, 0.985f, out var previewText);
         c.Preview_Text = previewText;
@@ -122,15 +123,16 @@ public static class PaintingScreenScene
         dragImage.Clicked += () => SwitchTo(c, true);
         drawCont.Clicked += () => SwitchTo(c, false);
 
-        var (clear, clearLabel) = Theme.LabelledButton(top, "ClearMisclicksBtn_P", 0.01f, actionsBottom, 0.33f, actionsTop);
+        var (clear, clearLabel) = Theme.LabelledButton(top, "ClearMisclicksBtn_P", 0.01f, actionsBottom, 0.3f, actionsTop);
         c.ClearMisclicksBtn_Text_P = clearLabel;
         clear.Clicked += c.clear_any_reds;
-        var (reset, resetLabel) = Theme.LabelledButton(top, "NewStartBtn_P", 0.34f, actionsBottom, 0.66f, actionsTop);
+        var (reset, resetLabel) = Theme.LabelledButton(top, "NewStartBtn_P", 0.31f, actionsBottom, 0.6f, actionsTop);
         c.NewStartBtn_Text_P = resetLabel;
         reset.Clicked += c.click_on_delete_progress;
-        var (save, saveLabel) = Theme.LabelledButton(top, "SaveNExitBtn_P", 0.67f, actionsBottom, 0.99f, actionsTop, accent: true);
+        var (save, saveLabel) = Theme.LabelledButton(top, "SaveNExitBtn_P", 0.61f, actionsBottom, 0.89f, actionsTop, accent: true);
         c.SaveNExitBtn_Text_P = saveLabel;
         WireSaveAndExit(c, save);
+        SettingsButton(ctx, top, "SettingsBtn_P", 0.9f, actionsBottom, 0.99f, actionsTop);
 
         // The zoom row rests on the palette bar, as wide as it, so the two make one dock with no board
         // showing between; the palette builder puts the swatch's caption at the row's left end, over
@@ -203,6 +205,15 @@ public static class PaintingScreenScene
         var tick = Theme.PanelNode(ring, name + "_Tick", 0.18f, 0.2f, 0.82f, 0.8f,
             new NodeStyle { Fill = Theme.Accent, Edge = Theme.AccentEdge, CornerRadius = 0.5f });
         return (button, label, tick);
+    }
+
+    /// <summary>The cog that opens the settings panel over the board; square at every window shape.</summary>
+    private static void SettingsButton(SceneContext ctx, UiNode parent, string name, float minX, float minY, float maxX, float maxY)
+    {
+        var button = Theme.ButtonNode(parent, name, minX, minY, maxX, maxY);
+        button.Aspect = 1f;
+        Theme.Image(button, "Icon", 0.14f, 0.14f, 0.86f, 0.86f, ctx.UiPicture("icons/settings.png"));
+        button.Clicked += ctx.Controller.show_settings_panel;
     }
 
     private static Slider ZoomSlider(UiNode parent, string name, float minX, float minY, float maxX, float maxY) =>

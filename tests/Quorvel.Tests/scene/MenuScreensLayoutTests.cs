@@ -4,7 +4,7 @@ using Quorvel.Tests.Fixtures;
 namespace Quorvel.Tests.Scene;
 
 /// <summary>
-/// The main menu, language panel, help, credits and overlays in both layouts: everything on screen,
+/// The main menu, language and settings panels, help, credits and overlays in both layouts: everything on screen,
 /// no two controls or texts on top of each other, and every text's lines taller than the box allows
 /// at its type size nowhere.
 /// </summary>
@@ -13,7 +13,7 @@ public sealed class MenuScreensLayoutTests
     public static TheoryData<string, int, int> Screens()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (string screen in new[] { "menu", "language", "help", "credits", "processing", "saving" })
+        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "processing", "saving" })
         {
             data.Add(screen, 1280, 720);
             data.Add(screen, 720, 1280);
@@ -34,6 +34,7 @@ public sealed class MenuScreensLayoutTests
             switch (screen)
             {
                 case "language": g.show_ChooseLanguagePanel(); break;
+                case "settings": g.show_settings_panel(); break;
                 case "help": g.menu_HELP_clicked(); break;
                 case "credits": g.menu_CREDITS_clicked(); break;
                 case "processing": g.ProcessingOverlayPanel_L.Show(); g.ProcessingOverlayPanel_P.Show(); break;

@@ -1,0 +1,32 @@
+namespace Quorvel;
+
+/// <summary>
+/// Every option of the settings panel, in the order the panel lists them. A new option is one more
+/// entry here: the panel builds a row for it, the start-up reads it from the store, and a choice in
+/// the panel stores it and applies it.
+/// </summary>
+public static class SettingTable
+{
+    /// <summary>What a one-finger drag on the board does: 0 moves the picture, 1 paints tile after tile.</summary>
+    public static readonly SettingDefinition DragMode = new(
+        "drag mode", 0,
+        ["DRAG MODE", "ZIEHMODUS", "MODO DE ARRASTRE", "MODE DE GLISSEMENT", "MODALITÀ DI TRASCINAMENTO", "РЕЖИМ ПЕРЕТАСКИВАНИЯ", "MODO DE ARRASTAR"],
+        [
+            ["DRAG IMAGE", "ZIEHE BILD", "MOVER IMAGEN", "DÉPLACER IMAGE", "SPOSTA IMMAGINE", "ПЕРЕМЕЩАТЬ ИЗОБРАЖЕНИЕ", "ARRASTA IMAGEM"],
+            ["DRAW CONTINUOUS", "MALE DURCHGÄNGIG", "DIBUJAR CONTINUO", "DESSINER CONTINU", "DISEGNARE CONTINUO", "РИСОВАТЬ НЕПРЕРЫВНО", "DESENHAR CONTINUAMENTE"],
+        ],
+        (game, value) => game.apply_drag_mode(value == 0));
+
+    /// <summary>Whether unpainted tiles show a faint grey of their colour's lightness: 0 no, 1 yes.</summary>
+    public static readonly SettingDefinition FaintPicture = new(
+        "faint picture", 0,
+        ["FAINT PICTURE UNDER THE TILES", "BLASSES BILD UNTER DEN FELDERN", "IMAGEN TENUE BAJO LAS CASILLAS", "IMAGE PÂLE SOUS LES CASES",
+            "IMMAGINE TENUE SOTTO LE CASELLE", "БЛЕДНАЯ КАРТИНКА ПОД КЛЕТКАМИ", "IMAGEM SUAVE SOB AS CASAS"],
+        [
+            ["OFF", "AUS", "NO", "NON", "NO", "ВЫКЛ", "NÃO"],
+            ["ON", "AN", "SÍ", "OUI", "SÌ", "ВКЛ", "SIM"],
+        ],
+        (game, value) => game.apply_faint_picture(value == 1));
+
+    public static readonly IReadOnlyList<SettingDefinition> All = [DragMode, FaintPicture];
+}
