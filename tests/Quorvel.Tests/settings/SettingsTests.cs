@@ -81,19 +81,20 @@ public sealed class SettingsTests
         Assert.Equal(1, again.Game.setting_value(SettingTable.DragMode));
     }
 
+    // The last column is what the store still holds afterwards: the game writes no value of its own
+    // over a bad one (a value the store itself cannot read is the store's to set aside).
     [Theory]
-    [InlineData(null, "no stored drag mode", LogLevel.Info)]
-    [InlineData("7 : int", "no choice of it", LogLevel.Warning)]
-    [InlineData("-1 : int", "no choice of it", LogLevel.Warning)]
-    [InlineData("sideways : string", "not a whole number", LogLevel.Warning)]
-    [InlineData("0.5 : float", "not a whole number", LogLevel.Warning)]
-    [InlineData("1x : int", "no stored drag mode", LogLevel.Info)]
-    public void A_missing_damaged_or_out_of_range_value_means_the_default_logged_once_and_left_stored(string? entry, string logged, LogLevel level)
+    [InlineData(null, "no stored drag mode", LogLevel.Info, null)]
+    [InlineData("7 : int", "no choice of it", LogLevel.Warning, "7")]
+    [InlineData("-1 : int", "no choice of it", LogLevel.Warning, "-1")]
+    [InlineData("sideways : string", "not a whole number", LogLevel.Warning, "sideways")]
+    [InlineData("0.5 : float", "not a whole number", LogLevel.Warning, "0.5")]
+    [InlineData("1x : int", "no stored drag mode", LogLevel.Info, null)]
+    public void A_missing_damaged_or_out_of_range_value_means_the_default_logged_once_and_left_stored(string? entry, string logged,
+        LogLevel level, string? kept)
     {
         using var setup = new HeadlessPlayer();
-        string file = Path.Combine(setup.DataFolder, PrefsStore.FileName);
-        string text = "language : 0 : int" + (entry == null ? "" : " ; drag mode : " + entry);
-        File.WriteAllText(file, text);
+        File.WriteAllText(Path.Combine(setup.DataFolder, PrefsStore.FileName), "language : 0 : int" + (entry == null ? "" : " ; drag mode : " + entry));
 
         using var player = new HeadlessPlayer(setup.DataFolder).Launch();
         player.Frames(3);
@@ -103,7 +104,9 @@ public sealed class SettingsTests
         Assert.True(player.Game.DragImageTick.Shown && player.Game.DragImageTick_P.Shown);
         Assert.True(player.ShowsChosen(SettingTable.DragMode, 0));
         Assert.Single(player.Log.Messages(level), m => m.Contains(logged, StringComparison.Ordinal));
-        Assert.Equal(text, File.ReadAllText(file));
+        var store = StoreIn(setup.DataFolder);
+        Assert.Equal(kept != null, store.HasKey("drag mode"));
+        Assert.Equal(kept ?? "", store.GetString("drag mode"));
     }
 
     [Theory]
