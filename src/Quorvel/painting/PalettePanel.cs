@@ -6,10 +6,13 @@ namespace Quorvel;
 
 public partial class SceneManagement
 {
-    /// <summary>A colour button's press: selects that palette colour, leaving the preview first.</summary>
+    /// <summary>
+    /// A colour button's press: selects that palette colour. Picking a colour means the player wants
+    /// to paint with it, so the numbers view and the preview give way to the painting view first.
+    /// </summary>
     public void select_color(int buttonindex)
     {
-        if (paintmode == "preview")
+        if (paintmode == "preview" || paintmode == "numbers")
         {
             show_pic_as_painted();
         }

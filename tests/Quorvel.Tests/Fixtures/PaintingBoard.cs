@@ -124,6 +124,10 @@ public static class PaintingBoard
         return PointerRouter.HitTest(player.Root, p)?.Name.StartsWith("BoardSurface", StringComparison.Ordinal) == true;
     }
 
+    /// <summary>A button of the painting screen by its name without the layout's suffix, in the current layout.</summary>
+    public static UiNode ViewButton(this HeadlessPlayer player, string name) =>
+        player.Root.Find(name + (player.Game.is_landscape ? "_L" : "_P"))!;
+
     /// <summary>Selects a colour on the strip, turning its pages with the page button as a player would.</summary>
     public static void SelectColour(this HeadlessPlayer player, int index)
     {

@@ -42,20 +42,26 @@ public class BoardViewTests
         Assert.Equal(3, c.rightcount);
     }
 
-    [Fact]
-    public void Selecting_a_colour_in_the_numbers_view_draws_the_painting_style_but_keeps_paint_off()
+    [Theory]
+    [InlineData(1280, 720, "ShowNumbersBtn")]
+    [InlineData(720, 1280, "ShowNumbersBtn")]
+    [InlineData(1280, 720, "ShowPreviewBtn")]
+    public void Picking_a_colour_in_another_view_goes_back_to_painting_and_marks_its_button(int width, int height, string view)
     {
-        using var player = new HeadlessPlayer();
+        using var player = new HeadlessPlayer(width: width, height: height);
         player.OpenBoard(["01"]);
         var c = player.Game;
-        c.show_pic_as_numbers();
+        player.Click(player.ViewButton(view));
         player.SelectColour(1);
+        player.Frame();
 
-        Assert.Equal("numbers", c.paintmode);
-        Assert.True(c.PreviewLabel_L.Shown);
+        Assert.Equal("painting", c.paintmode);
+        Assert.False(c.PreviewLabel_L.Shown || c.PreviewLabel_P.Shown);
+        Assert.Equal(Quorvel.Scene.ViewMarker.Marked, player.ViewButton("ShowPaintedBtn").Style);
+        Assert.NotEqual(Quorvel.Scene.ViewMarker.Marked, player.ViewButton(view).Style);
         Assert.Equal((2, Grey), player.Shown(1, 0));
         player.Tap(1, 0);
-        Assert.Equal(0, c.rightcount);
+        Assert.Equal(1, c.rightcount);
     }
 
     [Fact]
