@@ -217,7 +217,7 @@ internal sealed class SceneRenderer
         }
         float knob = MathF.Min(across * 0.42f, length / 2f);
         float track = MathF.Max(2f, across * 0.28f);
-        float t = Math.Clamp(slider.NormalizedValue, 0f, 1f);
+        float t = Math.Clamp(slider.TrackPosition, 0f, 1f);
         // The handle travels between the track's ends, not past them.
         float usable = length - 2f * knob;
         var trackColour = RayConvert.ToRay(slider.Style.Fill ?? Theme.PanelEdge);

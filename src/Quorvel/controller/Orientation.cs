@@ -10,6 +10,7 @@ public partial class SceneManagement
     /// </summary>
     public void set_orientation(bool new_check)
     {
+        bool was_landscape = is_landscape;
         if (new_check)
         {
             is_landscape = Player.ScreenWidth > Player.ScreenHeight;
@@ -28,18 +29,34 @@ public partial class SceneManagement
         set_shown(CreditsPanel, credits);
         set_shown(HelpPanel_L, l && help);
 
+        // A board whose camera is set up is fitted again for the board area of the new layout.
+        if (was_landscape != is_landscape && camera_is_set_up)
+        {
+            refit_view(was_landscape);
+        }
+
         // A small nudge on every call makes the camera redraw the board at its new proportions.
-        TheCamera.OrthographicSize += 0.01f;
+        nudge_zoom(0.01f);
+        remember_screen();
     }
 
     private static void set_shown(UiNode node, bool shown) => node.Shown = shown;
 
-    /// <summary>Swaps the layout in the first frame that sees the screen's new proportions; a square screen is portrait.</summary>
+    /// <summary>
+    /// Swaps the layout in the first frame that sees the screen's new proportions (a square screen is
+    /// portrait), and fits the board again to a window resized within its layout.
+    /// </summary>
     private void watch_orientation()
     {
         if (is_landscape != Player.ScreenWidth > Player.ScreenHeight)
         {
             set_orientation(true);
         }
+        else if (screen_changed && camera_is_set_up)
+        {
+            // A window resized within its layout changes the board area too.
+            refit_view(is_landscape);
+        }
+        remember_screen();
     }
 }

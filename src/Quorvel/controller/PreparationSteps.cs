@@ -53,13 +53,13 @@ public partial class SceneManagement
         sequence_next_step = now + (sequence_index * 0.005f + 0.03f);
     }
 
-    /// <summary>Step 11: the board's size, the camera over its centre and the zoom range for it.</summary>
+    /// <summary>Step 11: the board's size, and the camera showing all of it in the board area with the zoom range for it.</summary>
     internal void primary_prep_work()
     {
         var size = TheBoard.GetSize();
         max_x = size.x;
         max_y = size.y;
-        set_up_zoom();
+        fit_view();
     }
 
     /// <summary>Step 2: readies the game screen under the overlay; a save requested before now is dropped.</summary>
@@ -82,8 +82,8 @@ public partial class SceneManagement
         move_colorpalette(false);
         update_completion_text();
         // A quick nudge of the camera makes the renderer draw the new board at once.
-        TheCamera.OrthographicSize += 0.1f;
-        TheCamera.OrthographicSize -= 0.1f;
+        nudge_zoom(0.1f);
+        nudge_zoom(-0.1f);
     }
 
     /// <summary>Step 1: the game screen of the current layout replaces the chooser, and the sequence ends.</summary>

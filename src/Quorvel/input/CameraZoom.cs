@@ -1,4 +1,5 @@
-// The camera's zoom and position: pinch, sliders, zoom-out and the one-finger pan.
+// The camera's zoom and position as the player moves them: pinch, sliders, zoom-out and the
+// one-finger pan, each through the camera rule.
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -14,60 +15,24 @@ public partial class SceneManagement
         float cur = (t0.Position - t1.Position).Length;
         float s = TheCamera.OrthographicSize;
         float gain = s > 10f ? orthoZoomSpeed : orthoZoomSpeed * 0.5f;
-        float size = s + (prev - cur) * gain;
-        if (size < ZoomSlider_L.MinValue)
-        {
-            size = ZoomSlider_L.MinValue;
-        }
-        if (size > ZoomSlider_L.MaxValue)
-        {
-            size = ZoomSlider_L.MaxValue;
-        }
-        TheCamera.OrthographicSize = size;
-        ZoomSlider_P.Value = size;
-        ZoomSlider_L.Value = size;
+        set_zoom(s + (prev - cur) * gain);
     }
 
-    public void zoom_slider_change_L()
-    {
-        TheCamera.OrthographicSize = ZoomSlider_L.Value;
-        ZoomSlider_P.Value = ZoomSlider_L.Value;
-    }
+    public void zoom_slider_change_L() => set_zoom(ZoomSlider_L.Value);
 
-    public void zoom_slider_change_P()
-    {
-        TheCamera.OrthographicSize = ZoomSlider_P.Value;
-        ZoomSlider_L.Value = ZoomSlider_P.Value;
-    }
+    public void zoom_slider_change_P() => set_zoom(ZoomSlider_P.Value);
 
-    /// <summary>Shows nearly the whole board; the sliders keep their values until the next zoom.</summary>
-    public void zoom_out()
-    {
-        TheCamera.OrthographicSize = ZoomSlider_L.MaxValue - 4f;
-    }
+    /// <summary>Shows nearly the whole zoom range's far end: the whole board with room around it.</summary>
+    public void zoom_out() => set_zoom(ZoomSlider_L.MaxValue - 4f);
 
-    /// <summary>Moves the camera against a drag move so the picture follows the finger, kept over the board.</summary>
+    /// <summary>Moves the view against a drag move so the picture follows the finger, kept over the board.</summary>
     public void drag_pan(Vec2 d)
     {
         camera_zoom = TheCamera.OrthographicSize / 10f;
         use_x = camera_zoom * (d.x * drag_sensitivity);
         use_y = camera_zoom * (d.y * drag_sensitivity);
-        var position = TheCamera.Position;
-        new_x = clamp_to_board(position.x - use_x, max_x);
-        new_y = clamp_to_board(position.y - use_y, max_y);
-        TheCamera.Position = new Vec3(new_x, new_y, position.z);
-    }
-
-    private static float clamp_to_board(float value, int max)
-    {
-        if (value < 0f)
-        {
-            value = 0f;
-        }
-        if (value > max)
-        {
-            value = max;
-        }
-        return value;
+        shift_view(new Vec2(-use_x, -use_y));
+        new_x = TheCamera.Position.x;
+        new_y = TheCamera.Position.y;
     }
 }

@@ -19,6 +19,9 @@ public class Slider : UiNode
     /// <summary>True for a slider whose track runs bottom to top.</summary>
     public bool Vertical { get; set; }
 
+    /// <summary>True for a slider whose maximum lies at the left (or bottom) end of its track.</summary>
+    public bool Reversed { get; set; }
+
     public override bool Interactive => true;
 
     public float Value
@@ -29,6 +32,9 @@ public class Slider : UiNode
 
     /// <summary>Where the handle sits along the track, 0 at the minimum and 1 at the maximum.</summary>
     public float NormalizedValue => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0f;
+
+    /// <summary>Where the handle sits along the track as drawn, 0 at its left (or bottom) end and 1 at the other.</summary>
+    public float TrackPosition => Reversed ? 1f - NormalizedValue : NormalizedValue;
 
     public void SetValueWithoutNotify(float v) => Set(v, notify: false);
 
@@ -59,7 +65,8 @@ public class Slider : UiNode
         {
             return;
         }
-        Value = MinValue + Math.Clamp(t, 0f, 1f) * (MaxValue - MinValue);
+        t = Math.Clamp(t, 0f, 1f);
+        Value = MinValue + (Reversed ? 1f - t : t) * (MaxValue - MinValue);
     }
 
     protected internal override void OnPointerDown(PointerEvent e) => SetFromPointer(e.Position);

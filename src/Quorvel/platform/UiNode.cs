@@ -166,6 +166,26 @@ public class UiNode
         return new ScreenRect(centre.x - bw / 2f, centre.y - bh / 2f, bw, bh);
     }
 
+    /// <summary>
+    /// The node's rectangle on a screen of the given size from its anchors and its parents' alone,
+    /// whether or not it is shown and whenever the last layout pass ran. Turns and scales are left
+    /// out: it is meant for the plain, unturned frames that divide a screen.
+    /// </summary>
+    public ScreenRect AnchoredRect(float screenWidth, float screenHeight)
+    {
+        float x0 = 0f, y0 = 0f, x1 = 1f, y1 = 1f;
+        for (var n = this; n.Parent != null; n = n.Parent)
+        {
+            // Fold this node's share of its parent into the share it already holds of this node.
+            float w = n.AnchorMax.x - n.AnchorMin.x, h = n.AnchorMax.y - n.AnchorMin.y;
+            x0 = n.AnchorMin.x + x0 * w;
+            x1 = n.AnchorMin.x + x1 * w;
+            y0 = n.AnchorMin.y + y0 * h;
+            y1 = n.AnchorMin.y + y1 * h;
+        }
+        return new ScreenRect(x0 * screenWidth, y0 * screenHeight, (x1 - x0) * screenWidth, (y1 - y0) * screenHeight);
+    }
+
     /// <summary>True when the screen point lies on this node as it is drawn (turned and scaled) and inside its clip.</summary>
     public bool ContainsScreenPoint(Vec2 p)
     {

@@ -216,8 +216,14 @@ public static class PaintingScreenScene
         button.Clicked += ctx.Controller.show_settings_panel;
     }
 
-    private static Slider ZoomSlider(UiNode parent, string name, float minX, float minY, float maxX, float maxY) =>
-        Theme.SliderNode(parent, name, minX, minY, maxX, maxY, min: 2f, max: 50f, value: 10f, wholeNumbers: false);
+    // The value is the camera size, so a larger one shows more; the track runs the other way, so
+    // that right (or a press further right) zooms in, as players expect of a zoom control.
+    private static Slider ZoomSlider(UiNode parent, string name, float minX, float minY, float maxX, float maxY)
+    {
+        var slider = Theme.SliderNode(parent, name, minX, minY, maxX, maxY, min: 2f, max: 50f, value: 10f, wholeNumbers: false);
+        slider.Reversed = true;
+        return slider;
+    }
 
     private static void CameraButtons(SceneContext ctx, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
     {
