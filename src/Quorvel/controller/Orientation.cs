@@ -18,10 +18,15 @@ public partial class SceneManagement
         bool l = is_landscape;
         bool help = canvasmode == "help";
         bool credits = canvasmode == "credits";
-        set_shown(UI_Landscape, l && canvasmode == "game");
-        set_shown(UI_Portrait, !l && canvasmode == "game");
-        set_shown(PicChooseCanvas_Landscape, l && canvasmode == "choice");
-        set_shown(PicChooseCanvas_Portrait, !l && canvasmode == "choice");
+        // While a picture is prepared the chooser stays under the overlay, in whichever layout is up:
+        // the painting screen still holds the last game's texts and palette until the board is ready.
+        bool preparing = canvasmode == "game" && sequence_index > 0;
+        bool playing = canvasmode == "game" && !preparing;
+        bool choosing = canvasmode == "choice" || preparing;
+        set_shown(UI_Landscape, l && playing);
+        set_shown(UI_Portrait, !l && playing);
+        set_shown(PicChooseCanvas_Landscape, l && choosing);
+        set_shown(PicChooseCanvas_Portrait, !l && choosing);
         set_shown(MainMenu_Landscape, l && canvasmode == "menu");
         set_shown(MainMenu_Portrait, !l && canvasmode == "menu");
         set_shown(CreditsAndHelpCanvas, credits || help);

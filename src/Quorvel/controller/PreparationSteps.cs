@@ -66,7 +66,10 @@ public partial class SceneManagement
     internal void finish_the_game_procedures()
     {
         soon_save_and_return_from_game = false;
-        hide_the_overlays();
+        // The processing overlay stays up until the painting screen replaces the chooser in the next
+        // step, so the chooser is never seen, nor pressed, uncovered in between.
+        set_shown(SavingOverlayPanel_L, false);
+        set_shown(SavingOverlayPanel_P, false);
         do_select_color(0);
         palette_first_showing = 0;
         set_shown(StarCentre_P, false);
@@ -86,12 +89,13 @@ public partial class SceneManagement
         nudge_zoom(-0.1f);
     }
 
-    /// <summary>Step 1: the game screen of the current layout replaces the chooser, and the sequence ends.</summary>
+    /// <summary>Step 1: the sequence ends and the game screen of the current layout replaces the chooser.</summary>
     internal void show_the_prepared_board()
     {
+        // Ended first: the painting screen shows only for a board that is ready.
+        sequence_index = 0;
         set_orientation(true);
         set_shown(ProcessingOverlayPanel_L, false);
         set_shown(ProcessingOverlayPanel_P, false);
-        sequence_index = 0;
     }
 }

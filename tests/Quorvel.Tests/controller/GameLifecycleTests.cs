@@ -63,22 +63,57 @@ public sealed class GameLifecycleTests
     }
 
     [Fact]
-    public void Turning_the_screen_during_the_preparation_switches_the_layout_and_the_board_still_comes()
+    public void Turning_the_screen_during_the_preparation_keeps_the_last_game_hidden_and_the_board_comes_fitted_to_the_new_layout()
     {
         using var player = Player();
+        player.StartPicture();
+        player.SaveAndLeave();
         player.PressStart();
         player.Frames(10);
 
         player.Resize(720, 1280);
         player.Frame();
-        Assert.True(player.Game.UI_Portrait.IsShownInHierarchy);
-        Assert.False(player.Game.UI_Landscape.Shown);
+
+        var g = player.Game;
+        Assert.True(g.sequence_index > 0);
+        Assert.False(g.UI_Portrait.Shown);
+        Assert.False(g.UI_Landscape.Shown);
+        Assert.True(g.PicChooseCanvas_Portrait.IsShownInHierarchy);
+        Assert.True(g.ProcessingOverlayPanel_P.IsShownInHierarchy);
         player.WaitForBoard();
 
-        Assert.True(player.Game.UI_Portrait.IsShownInHierarchy);
-        Assert.False(player.Game.ProcessingOverlayPanel_P.Shown);
-        Assert.Equal(32, player.Game.palette.Count);
-        Assert.Equal(64, player.Game.maxcount_by_color.Sum());
+        Assert.True(g.UI_Portrait.IsShownInHierarchy);
+        Assert.False(g.PicChooseCanvas_Portrait.Shown);
+        Assert.False(g.ProcessingOverlayPanel_P.Shown);
+        Assert.Equal(32, g.palette.Count);
+        Assert.Equal(64, g.maxcount_by_color.Sum());
+        Assert.Equal(g.fitted_zoom(false, 720, 1280), g.TheCamera.OrthographicSize, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_chooser_is_never_uncovered_nor_pressed_while_a_picture_is_prepared(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).WithPictures(GameFixtures.Colourful(8, 8, 64));
+        player.PressStart();
+        var g = player.Game;
+        var chooser = g.is_landscape ? g.PicChooseCanvas_Landscape : g.PicChooseCanvas_Portrait;
+        var overlay = g.is_landscape ? g.ProcessingOverlayPanel_L : g.ProcessingOverlayPanel_P;
+        var menu = chooser.SelfAndDescendants().First(n => n.Name.StartsWith("PicChooser_MenuBtn", StringComparison.Ordinal));
+        var press = menu.Layout.Centre;
+
+        // A player pressing MENU in every frame of the preparation: each frame as drawn either covers
+        // the chooser or shows the board, and no press gets through.
+        for (int frame = 0; frame < 60 && g.sequence_index > 0; frame++)
+        {
+            player.Click(press);
+            Assert.True(!chooser.IsShownInHierarchy || overlay.IsShownInHierarchy, $"chooser uncovered in frame {frame}");
+        }
+
+        Assert.Equal("game", g.canvasmode);
+        Assert.True(g.BoardIsReady);
+        Assert.True((g.is_landscape ? g.UI_Landscape : g.UI_Portrait).IsShownInHierarchy);
     }
 
     [Fact]
