@@ -17,10 +17,15 @@ public sealed class HeadlessPlayer : IDisposable
     {
         ownsFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "quorvel-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Log = new GameLog(Path.Combine(DataFolder, "quorvel.log"), echoToStandardError: false);
+        // As the desktop program does: a folder that can't be made still gives a game, one that can't save.
+        bool folderMade = Platform.DataFolder.TryCreate(DataFolder, out _);
+        Log = new GameLog(folderMade ? Path.Combine(DataFolder, "quorvel.log") : null, echoToStandardError: false);
         Player = new PlayerServices(Log) { ScreenWidth = width, ScreenHeight = height };
         Scene = GameScene.Build(Player, DataFolder, assetsRoot);
+        if (!folderMade)
+        {
+            Scene.Prefs.ReportFolderUnavailable();
+        }
     }
 
     public string DataFolder { get; }
