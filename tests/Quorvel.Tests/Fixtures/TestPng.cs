@@ -37,6 +37,22 @@ public static class TestPng
         return png.ToArray();
     }
 
+    /// <summary>A sound PNG whose header claims any size, with a few bytes of picture data: a decoder would try to fill the whole size.</summary>
+    public static byte[] HeaderClaiming(int width, int height)
+    {
+        var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 6;
+        Chunk(png, "IHDR", header);
+        Chunk(png, "IDAT", [0x78, 0x9C, 0x03, 0x00, 0x00, 0x00, 0x00, 0x01]);
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
     public static void Write(string path, int width, int height)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
