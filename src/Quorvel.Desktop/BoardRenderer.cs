@@ -15,9 +15,6 @@ namespace Quorvel.Desktop;
 /// </summary>
 internal sealed unsafe class BoardRenderer : IDisposable
 {
-    /// <summary>Tiles smaller than this on screen show no number; nobody could read it.</summary>
-    public const float MinNumberPixels = 16f;
-
     /// <summary>Pixels the cache reaches past the window on each side, so a pan can shift it that far.</summary>
     public const int CacheMargin = 160;
 
@@ -72,7 +69,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
         double px = camera.Position.x, py = camera.Position.y;
         bool zooming = ppu != lastPixelsPerUnit;
         lastPixelsPerUnit = ppu;
-        if (board.TileSize * ppu < MinNumberPixels)
+        if (!TileBoard.NumbersReadableAt(board.TileSize * ppu))
         {
             // One scaled quad; nothing worth caching.
             DrawDirect(screenWidth, screenHeight, ppu, px, py, ground, numbers: false);
@@ -197,6 +194,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private void DrawNumbers(View v)
     {
         float tp = v.TilePixels;
+        var (texture, cell) = atlas.LevelFor(tp);
         int count = 0;
         for (int y = v.Y0; y < v.Y1; y++)
         {
@@ -210,7 +208,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
                 }
                 uint tint = board.GetDrawnTintPacked(x, y);
                 var ink = RayConvert.Luminance((byte)(tint >> 24), (byte)(tint >> 16), (byte)(tint >> 8)) > 0.55f ? DarkInk : LightInk;
-                Raylib.DrawTexturePro(atlas.Texture, NumberAtlas.CellOf(n), new Rectangle(v.OriginX + x * tp, top, tp, tp),
+                Raylib.DrawTexturePro(texture, NumberAtlas.CellOf(n, cell), new Rectangle(v.OriginX + x * tp, top, tp, tp),
                     Vector2.Zero, 0f, ink);
                 count++;
             }

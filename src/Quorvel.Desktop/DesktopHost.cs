@@ -73,7 +73,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(0);
         fonts = FontSet.Load(assetsRoot, player.Log);
         player.TextFontMissing = fonts.IsBuiltIn;
-        atlas = NumberAtlas.Build(fonts.Pick(isBold: true, 64));
+        atlas = NumberAtlas.Build(fonts);
         pictures = new PictureTextures(player.Log);
         boardRenderer = new BoardRenderer(board, camera, atlas);
         sceneRenderer = new SceneRenderer(pictures, new TextPainter(fonts));

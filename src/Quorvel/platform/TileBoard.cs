@@ -27,6 +27,18 @@ public sealed class TileBoard
 
     public GameCamera? Camera => camera;
 
+    /// <summary>Tiles smaller than this many pixels on screen carry no drawn number: nobody could read it.</summary>
+    public const float NumberMinPixels = 10f;
+
+    /// <summary>How many screen pixels one tile spans through the camera; 0 without one.</summary>
+    public float TilePixels => camera is { UnitsPerPixel: > 0f } c ? TileSize / c.UnitsPerPixel : 0f;
+
+    /// <summary>True when the camera shows tiles large enough for their numbers to be drawn.</summary>
+    public bool NumbersReadable => NumbersReadableAt(TilePixels);
+
+    /// <summary>The one test of whether tiles this many pixels wide carry numbers; a camera sized for exactly the least size passes it despite rounding.</summary>
+    public static bool NumbersReadableAt(float tilePixels) => tilePixels >= NumberMinPixels - 0.001f;
+
     public void AttachToCamera(GameCamera cam) => camera = cam;
 
     /// <summary>Starts a level of w x h plain white tiles. Border, depth and layer lock are kept for the game's call shape; the board is flat.</summary>

@@ -104,6 +104,70 @@ public sealed class DesktopWindowTests
         }
     }
 
+    [SkippableFact]
+    public void Numbers_show_from_ten_pixel_tiles_and_wide_ones_keep_clear_of_their_neighbours()
+    {
+        Skip.If(display.Reason != null, display.Reason);
+        var scene = new WindowScene();
+        int[] widest = [58, 28, 48, 64, 20, 10];
+        for (int y = 0; y < WindowScene.BoardHeight; y++)
+        {
+            for (int x = 0; x < WindowScene.BoardWidth; x++)
+            {
+                scene.Board.SetTint(x, y, Colour.White);
+                scene.Board.SetTile(x, y, widest[(x + y) % widest.Length]);
+            }
+        }
+        using var host = new DesktopHost(scene.Player, scene.Driver, scene.Board, scene.Camera, AssetLocator.Find());
+        Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
+
+        foreach (float tilePixels in new[] { 9.5f, 10f, 11.5f, 13f, 16f, 21f, 33f })
+        {
+            // The board's lower-left corner 200 pixels in from the window's, whatever the zoom.
+            float unitsPerPixel = scene.Board.TileSize / tilePixels;
+            scene.Camera.OrthographicSize = 720f / 2f * unitsPerPixel;
+            scene.Camera.Position = new Vec3(440f * unitsPerPixel, 160f * unitsPerPixel, -10f);
+            var shot = host.CaptureFrame();
+            bool drawn = TileBoard.NumbersReadableAt(tilePixels);
+            for (int y = 1; y < 4; y++)
+            {
+                int? previousRight = null;
+                for (int x = 1; x < 12; x++)
+                {
+                    var (left, right) = InkColumns(shot, scene, x, y);
+                    string where = $"tile ({x}, {y}) at {tilePixels} px";
+                    Assert.True(drawn == (right >= left), drawn ? where + " shows no number" : where + " shows a number too small to read");
+                    if (drawn)
+                    {
+                        // At least two clear pixels between the ink of two numbers side by side.
+                        Assert.True(previousRight == null || left - previousRight > 2, $"{where} runs into its left neighbour: ink from {left}, the neighbour's to {previousRight}");
+                        previousRight = right;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>The first and last screen column in which a tile shows dark ink; right is below left where it shows none.</summary>
+    private static (int left, int right) InkColumns(Screenshot shot, WindowScene scene, int x, int y)
+    {
+        var (tileLeft, tileTop) = scene.TileCorner(x, y);
+        var (tileRight, tileBottom) = scene.TileCorner(x + 1, y - 1);
+        int first = int.MaxValue, last = int.MinValue;
+        for (int py = tileTop; py < tileBottom; py++)
+        {
+            for (int px = tileLeft; px < tileRight; px++)
+            {
+                if (Lum(shot.At(px, py)) < 0.8f)
+                {
+                    first = Math.Min(first, px);
+                    last = Math.Max(last, px);
+                }
+            }
+        }
+        return (first, last);
+    }
+
     private static Color At(Screenshot shot, Vec2 p) =>
         shot.At(Math.Clamp((int)p.x, 0, shot.Width - 1), Math.Clamp((int)(shot.Height - p.y), 0, shot.Height - 1));
 
