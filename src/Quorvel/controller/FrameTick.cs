@@ -52,5 +52,7 @@ public partial class SceneManagement
 
         watch_orientation();
         run_preparation_step();
+        // Last, so the board's first frame after its preparation already shows the hint it needs.
+        show_zoom_hint_where_numbers_are_too_small();
     }
 }

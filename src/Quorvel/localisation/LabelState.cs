@@ -32,6 +32,7 @@ public partial class SceneManagement
     public UiNode CameraZoom_Text = null!, CameraZoom_Text_P = null!;
     public UiNode ColorInUse_Text = null!, ColorInUse_Text_P = null!;
     public UiNode Preview_Text = null!, Preview_Text_P = null!;
+    public UiNode ZoomHint_Text = null!, ZoomHint_Text_P = null!;
 
     // Chooser: heading, way back to the menu, colour count and the labels of the start and continue buttons.
     public UiNode menuBtn = null!, menuBtn_P = null!;

@@ -48,6 +48,8 @@ public static class LabelTable
             "COLOR IN USE:", "AKTIVE FARBE:", "color activo:", "couleur active:", "colore attivo:", "активный цвет:", "cor ativa"),
         Row(c => [c.Preview_Text, c.Preview_Text_P],
             "PREVIEW", "VORSCHAU", "avance", "Aperçu", "anteprima", "предварительный просмотр", "visualização"),
+        Row(c => [c.ZoomHint_Text, c.ZoomHint_Text_P],
+            "ZOOM IN TO SEE THE NUMBERS", "HERANZOOMEN, UM DIE ZAHLEN ZU SEHEN", "ACERCA LA IMAGEN PARA VER LOS NÚMEROS", "ZOOMEZ POUR VOIR LES NUMÉROS", "INGRANDISCI PER VEDERE I NUMERI", "ПРИБЛИЗЬТЕ, ЧТОБЫ УВИДЕТЬ ЦИФРЫ", "AMPLIE PARA VER OS NÚMEROS"),
         Row(c => [c.ChooseOne_Text, c.ChooseOne_Text_P],
             "FILTER BY CATEGORY AND CHOOSE AN IMAGE", "WäHLE KRITERIEN, DANN WäHLE EIN BILD", "FILTRE POR CATEGORÍA Y ELIJA UNA IMAGEN", "FILTRE PAR CATÉGORIE ET CHOISISSEZ UNE IMAGE", "FILTRA PER CATEGORIA E SCEGLI UN'IMMAGINE", "ФИЛЬТР ПО КАТЕГОРИИ И ВЫБРАТЬ ИЗОБРАЖЕНИЕ", "FILTRE POR CATEGORIA E ESCOLHA UMA IMAGEM"),
         Row(c => [c.num_of_colors_text, c.num_of_colors_text_P],

@@ -71,6 +71,7 @@ public sealed class GameScene
         var zoomRow = PaintingScreenScene.Build(ctx);
         PalettePanelScene.Build(ctx, zoomRow);
         BoardAreaScene.Build(ctx);
+        ZoomHintScene.Build(ctx);
         ResetDialogueScene.Build(ctx);
         PaintingScreenScene.WireHostInput(ctx, scene.Driver);
         ChooserScene.Build(ctx);

@@ -31,6 +31,9 @@ public static class PaintingScreenScene
         return (dock.Next(0.06f), dock.Next(0.042f));
     }
 
+    /// <summary>The portrait zoom row's band of the screen's height.</summary>
+    internal static (float bottom, float top) PortraitZoomBand => PortraitDock().zoom;
+
     /// <summary>The portrait palette bar's band of the screen's height.</summary>
     internal static (float bottom, float top) PortraitPaletteBand => PortraitDock().palette;
 
