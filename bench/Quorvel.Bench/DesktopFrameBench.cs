@@ -26,6 +26,10 @@ public class DesktopFrameBench : IDisposable
     [Params(CameraMotion.Still, CameraMotion.Paint, CameraMotion.Pan, CameraMotion.PanAndZoom)]
     public CameraMotion Motion { get; set; }
 
+    /// <summary>Tile size on screen: a comfortable 24 pixels, and the least that still shows numbers, where four times as many fit.</summary>
+    [Params(24, 10)]
+    public int TilePixels { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -45,8 +49,8 @@ public class DesktopFrameBench : IDisposable
             }
         }
         BuildPaletteStrip(root);
-        // 24-pixel tiles, the board's centre in the middle of the window.
-        startSize = 720f / 2f * board.TileSize / 24f;
+        // The board's centre in the middle of the window.
+        startSize = 720f / 2f * board.TileSize / TilePixels;
         camera.OrthographicSize = startSize;
         start = new Vec3(BoardSize * board.TileSize / 2f, BoardSize * board.TileSize / 2f, -10f);
         camera.Position = start;
@@ -94,9 +98,10 @@ public class DesktopFrameBench : IDisposable
         }
         if (Motion == CameraMotion.PanAndZoom)
         {
-            // A breathing zoom on top: tiles stay between about 17 and 25 pixels, so numbers stay
-            // shown, up to 3 000 of them, and every frame is drawn afresh.
-            camera.OrthographicSize = startSize * (1.2f + 0.22f * MathF.Sin(step * 0.035f));
+            // A breathing zoom on top: tiles grow from their least size to half as large again and
+            // back, so numbers stay shown, up to 9 000 of them at 10 pixels, and every frame is drawn
+            // afresh.
+            camera.OrthographicSize = startSize / (1.25f + 0.25f * MathF.Sin(step * 0.035f));
         }
         host.Frame();
     }
