@@ -56,6 +56,29 @@ public sealed class ZoomHintTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_hint_lies_on_the_board_clear_of_every_control(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).WithPictures(GameFixtures.Colourful(128, 128, 40));
+        player.StartPicture();
+        player.Frame();
+        var g = player.Game;
+        var screen = g.is_landscape ? g.UI_Landscape : g.UI_Portrait;
+        var hint = g.is_landscape ? g.ZoomHint_L : g.ZoomHint_P;
+        Assert.True(hint.IsShownInHierarchy);
+
+        var controls = screen.Children.Where(n => n.IsShownInHierarchy && n != hint && n.BlocksPointer || n.Name.StartsWith("PaletteBar", StringComparison.Ordinal));
+        Assert.NotEmpty(controls);
+        foreach (var control in controls)
+        {
+            var overlap = hint.Layout.Bounds.Intersect(control.Layout.Bounds);
+            Assert.True(overlap.Width * overlap.Height < 1f, $"the hint covers {control.Name}");
+        }
+        Assert.False(hint.Interactive || hint.BlocksPointer, "a tap through the hint reaches the board");
+    }
+
+    [Theory]
     [InlineData(9.9f, false)]
     [InlineData(10f, true)]
     public void Numbers_are_readable_from_ten_pixel_tiles(float tilePixels, bool readable)
