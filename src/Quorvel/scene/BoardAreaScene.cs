@@ -9,20 +9,21 @@ namespace Quorvel.Scene;
 /// </summary>
 public static class BoardAreaScene
 {
-    /// <summary>Builds the two area nodes once the painting screen and its palette stand.</summary>
+    /// <summary>Builds the two area nodes once the painting screen, its palette and the zoom hint stand.</summary>
     public static void Build(SceneContext ctx)
     {
         var c = ctx.Controller;
         var l = c.UI_Landscape;
-        // Landscape: between the control column and the palette column, under the view's banner.
+        // Landscape: between the control column and the palette column, under the view's banner and
+        // over the band of the hint to zoom in.
         float left = Edge(l, "Controls_L").MaxX;
         float right = Edge(l, "PaletteBar_L").MinX;
         float top = Edge(l, "PreviewLabel_L").MinY;
-        c.BoardArea_L = Area(l, "BoardArea_L", new Rect(left, 0f, right, top));
+        c.BoardArea_L = Area(l, "BoardArea_L", new Rect(left, Edge(l, "ZoomHint_L").MaxY, right, top));
 
         // Portrait: between the dock along the bottom and the banner under the top controls.
         var p = c.UI_Portrait;
-        float bottom = MathF.Max(Edge(p, "PaletteBar_P").MaxY, Edge(p, "ZoomRow_P").MaxY);
+        float bottom = MathF.Max(MathF.Max(Edge(p, "PaletteBar_P").MaxY, Edge(p, "ZoomRow_P").MaxY), Edge(p, "ZoomHint_P").MaxY);
         float under = MathF.Min(Edge(p, "PreviewLabel_P").MinY, Edge(p, "Controls_P").MinY);
         c.BoardArea_P = Area(p, "BoardArea_P", new Rect(0f, bottom, 1f, under));
     }

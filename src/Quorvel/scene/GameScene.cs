@@ -70,8 +70,8 @@ public sealed class GameScene
         c.put_aside_replaced_pictures(CatalogueVersions.Read(Path.Combine(scene.AssetsRoot, "catalogue"), player.Log));
         var zoomRow = PaintingScreenScene.Build(ctx);
         PalettePanelScene.Build(ctx, zoomRow);
-        BoardAreaScene.Build(ctx);
         ZoomHintScene.Build(ctx);
+        BoardAreaScene.Build(ctx);
         ResetDialogueScene.Build(ctx);
         PaintingScreenScene.WireHostInput(ctx, scene.Driver);
         ChooserScene.Build(ctx);

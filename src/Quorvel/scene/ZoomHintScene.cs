@@ -4,8 +4,8 @@ namespace Quorvel.Scene;
 
 /// <summary>
 /// The hint to zoom in, low over the board in both layouts: in landscape between the controls and the
-/// palette column, in portrait just above the zoom row. It takes no press, so a tap through it still
-/// reaches the board.
+/// palette column, in portrait just above the zoom row. The board area leaves its band free, so the
+/// hint never covers a tile of a board that fits the area. It takes no press.
 /// </summary>
 public static class ZoomHintScene
 {

@@ -87,9 +87,10 @@ public sealed class GameWindowTests : IDisposable
             "the tapped tile looks like its neighbour");
         foreach (var (x, y) in new[] { (tile.x, tile.y), (tile.x + 1, tile.y), (tile.x, tile.y - 1), (tile.x - 1, tile.y + 1) })
         {
-            // Near the tile's top-left corner, clear of its number and of the hairline between tiles.
+            // Near the tile's top-left corner, clear of its number (which leaves an eighth of the tile
+            // free at each side) and of the hairline between tiles.
             var corner = scene.Camera.WorldToScreen(new Vec2(x * scene.Board.TileSize, (y + 1) * scene.Board.TileSize));
-            var at = board.At((int)MathF.Round(corner.x) + 4, 720 - (int)MathF.Round(corner.y) + 4);
+            var at = board.At((int)MathF.Round(corner.x) + 2, 720 - (int)MathF.Round(corner.y) + 2);
             var want = scene.Board.GetTint(x, y);
             Assert.True(Distance(at, want) < 12, $"tile ({x}, {y}): wanted {RayConvert.ToRay(want)}, got {at}");
         }
