@@ -8,6 +8,7 @@ public static partial class ChooserScene
     public const float DepthMin = 1, DepthMax = 6, DepthStart = 5;
 
     private static readonly NodeStyle BoxStyle = Theme.PanelStyle with { Fill = Theme.QuietBox };
+    private static readonly NodeStyle ChosenPictureStyle = new() { KeepAspect = true, PixelPerfect = true };
 
     /// <summary>
     /// The selection: a quiet box while nothing is chosen; then the most colours the depth allows, the
@@ -29,7 +30,10 @@ public static partial class ChooserScene
         var buttonArea = landscape ? (0.03f, buttonBottom, 0.97f, buttonTop) : (0.54f, 0.1f, 0.98f, 0.48f);
 
         var box = Theme.PanelNode(parent, "Selected_ColourDepthTextBox" + suffix, depthArea.Item1, depthArea.Item2, depthArea.Item3, depthArea.Item4, BoxStyle);
-        var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.02f, 0.02f, 0.98f, 0.98f, "",
+        // The chosen picture on the left of the box, its colour depth beside it.
+        var chosen = Theme.Image(box, "Selected_Image" + suffix, 0.03f, 0.1f, 0.36f, 0.9f, null, ChosenPictureStyle);
+        chosen.AddComponent(new SelectionPicture(c)).Update();
+        var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.38f, 0.02f, 0.98f, 0.98f, "",
             new NodeStyle { FontSize = landscape ? type.Small : type.Button, Bold = true }, Theme.Ink);
 
         var slider = Theme.SliderNode(parent, "Selected_ColourDepthSlider" + suffix, sliderArea.Item1, sliderArea.Item2, sliderArea.Item3, sliderArea.Item4,

@@ -55,6 +55,7 @@ public static class PalettePanelScene
             c.palette_images_L.Add(button);
             c.palette_darknumber_images_L.Add(overlay);
         }
+        bar.AddComponent(new PaletteMarker(c, c.palette_images_L));
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_L", 0f, LandscapeTop, 1f, 1f);
         c.ColorInUse_Text = Theme.Label(swatch, "ColorInUse_Text_L", 0.02f, 0.86f, 0.98f, 0.98f, "", SwatchLabel);
@@ -77,6 +78,7 @@ public static class PalettePanelScene
             c.palette_images_P.Add(button);
             c.palette_darknumber_images_P.Add(overlay);
         }
+        bar.AddComponent(new PaletteMarker(c, c.palette_images_P));
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, PortraitStart, 1f);
         (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.08f, 0.34f, 0.92f);

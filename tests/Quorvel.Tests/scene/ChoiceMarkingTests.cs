@@ -86,4 +86,30 @@ public sealed class ChoiceMarkingTests
     /// <summary>The plate a label is read on: its backing when that shows, else the button beneath.</summary>
     private static Colour PlateUnder(UiNode label, UiNode backing) =>
         backing.Shown ? backing.Style.Fill!.Value : label.Parent!.Style.Fill!.Value;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_colour_in_use_is_marked_on_the_strip_and_the_chosen_picture_shows_beside_its_depth(int width, int height)
+    {
+        var first = GameFixtures.Colourful(8, 8, 64);
+        var second = GameFixtures.Colourful(10, 6, 64);
+        using var player = new HeadlessPlayer(width: width, height: height).WithPictures(first, second);
+        player.OpenChooser();
+        var g = player.Game;
+        var shown = (g.is_landscape ? g.Selected_ColourDepthTextBox : g.Selected_ColourDepthTextBox_P).Find("Selected_Image" + (g.is_landscape ? "" : "_P"))!;
+        player.ChooseSlot(1);
+        Assert.True(shown.IsShownInHierarchy);
+        Assert.Same(second, shown.Picture);
+        player.ChooseSlot(0);
+        Assert.Same(first, shown.Picture);
+
+        player.Click(player.Chooser().StartButton);
+        player.WaitForBoard();
+        player.SelectColour(12);
+        player.Frame();
+
+        var strip = g.is_landscape ? g.palette_images_L : g.palette_images_P;
+        Assert.All(strip.Select((button, i) => (button, i)), b => Assert.Equal(b.i == 12, b.button.Style == PaletteMarker.Marked));
+    }
 }

@@ -16,7 +16,10 @@ public sealed class PaletteOutlineTests
         var nodes = g.palette_images_L.Concat(g.palette_images_P).Append(g.paint_color_Picture_L).Append(g.paint_color_Picture_P).ToList();
 
         Assert.Equal(2 * PalettePanelScene.ButtonCount + 2, nodes.Count);
-        Assert.All(nodes, n => Assert.Same(Theme.PaletteColourStyle, n.Style));
+        // The button of the colour in use wears the marked ground, with the same ring.
+        Assert.All(nodes, n => Assert.Equal(
+            (Theme.PaletteColourStyle.PictureRingOuter, Theme.PaletteColourStyle.PictureRingInner, Theme.PaletteColourStyle.PictureCornerRadius),
+            (n.Style.PictureRingOuter, n.Style.PictureRingInner, n.Style.PictureCornerRadius)));
     }
 
     [Fact]
