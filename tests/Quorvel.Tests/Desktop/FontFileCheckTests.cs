@@ -18,7 +18,9 @@ public sealed class FontFileCheckTests : IDisposable
         }
     }
 
-    public static TheoryData<string> Damages() => ["empty", "random", "truncated", "cut table directory", "one byte changed", "glyph index past the glyphs"];
+    public static readonly string[] DamageNames = ["empty", "random", "truncated", "cut table directory", "one byte changed", "glyph index past the glyphs"];
+
+    public static TheoryData<string> Damages() => [.. DamageNames];
 
     /// <summary>A damaged copy of the shipped regular face.</summary>
     internal static byte[] Damaged(string damage)

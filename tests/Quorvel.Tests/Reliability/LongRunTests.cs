@@ -46,7 +46,7 @@ public sealed class LongRunTests(ITestOutputHelper output) : IDisposable
             string folder = Path.Combine(root, "damaged" + damaged++);
             lost += DamagedInputs.Play(input, folder);
         }
-        foreach (string damage in Quorvel.Tests.Desktop.FontFileCheckTests.Damages().Select(row => (string)row[0]))
+        foreach (string damage in Quorvel.Tests.Desktop.FontFileCheckTests.DamageNames)
         {
             damaged++;
             // A damaged font that passed a check would reach the native library; count it as lost content.
