@@ -131,14 +131,24 @@ internal sealed class FontSet : IDisposable
     public Font Pick(bool isBold, float pixelSize)
     {
         var set = isBold ? bold : regular;
-        foreach (var f in set)
+        if (set.Length == 1)
         {
-            if (f.BaseSize >= pixelSize * 0.9f)
+            return set[0];
+        }
+        return set[Array.IndexOf(BakedSizes, BakedSizeFor(pixelSize))];
+    }
+
+    /// <summary>The baked size that draws text of the given pixel size.</summary>
+    internal static int BakedSizeFor(float pixelSize)
+    {
+        foreach (int baked in BakedSizes)
+        {
+            if (baked >= pixelSize * 0.9f)
             {
-                return f;
+                return baked;
             }
         }
-        return set[^1];
+        return BakedSizes[^1];
     }
 
     public void Dispose()

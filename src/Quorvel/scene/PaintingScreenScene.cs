@@ -176,36 +176,44 @@ public static class PaintingScreenScene
     {
         var c = ctx.Controller;
         var row = Theme.Node(parent, "ViewButtons" + suffix, minX, minY, maxX, maxY);
-        var painted = IconButton(ctx, row, "ShowPaintedBtn" + suffix, 0f, 0.32f, "icons/view_painted.png");
+        var painted = IconButton(ctx, row, "ShowPaintedBtn" + suffix, 0f, 0.32f, "icons/view_painted.png", ViewButtonAspect);
         painted.Clicked += c.show_pic_as_painted;
-        var numbers = IconButton(ctx, row, "ShowNumbersBtn" + suffix, 0.34f, 0.66f, "icons/view_numbers.png");
+        var numbers = IconButton(ctx, row, "ShowNumbersBtn" + suffix, 0.34f, 0.66f, "icons/view_numbers.png", ViewButtonAspect);
         numbers.Clicked += c.show_pic_as_numbers;
-        var preview = IconButton(ctx, row, "ShowPreviewBtn" + suffix, 0.68f, 1f, "icons/view_picture.png");
+        var preview = IconButton(ctx, row, "ShowPreviewBtn" + suffix, 0.68f, 1f, "icons/view_picture.png", ViewButtonAspect);
         preview.Clicked += c.show_pic_as_tilemap;
         row.AddComponent(new ViewMarker(c, ("painting", painted), ("numbers", numbers), ("preview", preview)));
     }
 
-    /// <summary>A button of a row, as wide as the row's share from minX to maxX, showing one icon.</summary>
-    private static Button IconButton(SceneContext ctx, UiNode row, string name, float minX, float maxX, string icon)
+    // Width over height of the icon buttons, whatever the window's shape: the shape they have in a
+    // 16:9 or 9:16 window, so a square or very wide window doesn't squash them into pills or slivers.
+    private const float ViewButtonAspect = 1.1f, CameraButtonAspect = 1.5f;
+
+    /// <summary>A button of a row, in the row's share from minX to maxX at its own fixed shape, showing one icon.</summary>
+    private static Button IconButton(SceneContext ctx, UiNode row, string name, float minX, float maxX, string icon, float aspect)
     {
         var button = Theme.ButtonNode(row, name, minX, 0f, maxX, 1f);
+        button.Aspect = aspect;
         Theme.Image(button, "Icon", 0.14f, 0.14f, 0.86f, 0.86f, ctx.UiPicture(icon));
         return button;
     }
 
-    // The share of a drag option's width that makes its ring round: the buttons are about 3.4 times
-    // as wide as high in landscape and 2.4 times in portrait, and the ring takes 0.4 of the height.
+    // The share of a drag option's width that the ring's place takes: in a 16:9 or 9:16 window the
+    // buttons are about 3.4 and 2.4 times as wide as high, and the ring takes 0.4 of the height. The
+    // ring and its dot keep round in any window, inside that place.
     private const float LandscapeRing = 0.118f, PortraitRing = 0.165f;
 
     private static (Button button, UiNode label, UiNode tick) DragOption(UiNode parent, string name, float minX, float minY, float maxX, float maxY,
         float ringWidth)
     {
         var button = Theme.ButtonNode(parent, name, minX, minY, maxX, maxY);
-        var label = Theme.Label(button, name + "_Text", 0.02f, 0f, 0.8f, 1f, "", SmallLabel);
+        // The label ends short of the ring's place, so no language's text runs up against the ring.
+        var label = Theme.Label(button, name + "_Text", 0.02f, 0f, 0.92f - ringWidth, 1f, "", SmallLabel);
         // The empty ring shows on both options, so they read as a pair of which one is chosen.
         var ring = Theme.PanelNode(button, name + "_Ring", 0.955f - ringWidth, 0.3f, 0.955f, 0.7f,
             new NodeStyle { Fill = Colour.White, Edge = Theme.MutedInk, CornerRadius = 0.5f });
-        var tick = Theme.PanelNode(ring, name + "_Tick", 0.18f, 0.2f, 0.82f, 0.8f,
+        ring.Aspect = 1f;
+        var tick = Theme.PanelNode(ring, name + "_Tick", 0.2f, 0.2f, 0.8f, 0.8f,
             new NodeStyle { Fill = Theme.Accent, Edge = Theme.AccentEdge, CornerRadius = 0.5f });
         return (button, label, tick);
     }
@@ -232,8 +240,8 @@ public static class PaintingScreenScene
     {
         var c = ctx.Controller;
         var row = Theme.Node(parent, "CameraButtons" + suffix, minX, minY, maxX, maxY);
-        IconButton(ctx, row, "CentreBtn" + suffix, 0f, 0.48f, "icons/centre.png").Clicked += c.centre_view;
-        IconButton(ctx, row, "ZoomOutBtn" + suffix, 0.52f, 1f, "icons/zoom_out.png").Clicked += c.zoom_out;
+        IconButton(ctx, row, "CentreBtn" + suffix, 0f, 0.48f, "icons/centre.png", CameraButtonAspect).Clicked += c.centre_view;
+        IconButton(ctx, row, "ZoomOutBtn" + suffix, 0.52f, 1f, "icons/zoom_out.png", CameraButtonAspect).Clicked += c.zoom_out;
     }
 
     private static UiNode PreviewBanner(UiNode root, string name, float minX, float minY, float maxX, float maxY, out UiNode text)

@@ -16,8 +16,10 @@ public sealed class ChooserLayoutTests
         var data = new TheoryData<string, int, int>();
         foreach (string selection in new[] { "none", "new", "started" })
         {
-            data.Add(selection, 1280, 720);
-            data.Add(selection, 720, 1280);
+            foreach (var (w, h) in new[] { (1280, 720), (720, 1280), (900, 900), (1280, 1024), (2400, 700), (600, 1500) })
+            {
+                data.Add(selection, w, h);
+            }
         }
         return data;
     }

@@ -15,8 +15,10 @@ public sealed class MenuScreensLayoutTests
         var data = new TheoryData<string, int, int>();
         foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "processing", "saving" })
         {
-            data.Add(screen, 1280, 720);
-            data.Add(screen, 720, 1280);
+            foreach (var (w, h) in new[] { (1280, 720), (720, 1280), (900, 900), (1280, 1024), (2400, 700), (600, 1500) })
+            {
+                data.Add(screen, w, h);
+            }
         }
         return data;
     }

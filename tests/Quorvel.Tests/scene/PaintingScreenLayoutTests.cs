@@ -14,6 +14,10 @@ public sealed class PaintingScreenLayoutTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
+    [InlineData(900, 900)]
+    [InlineData(1280, 1024)]
+    [InlineData(2400, 700)]
+    [InlineData(600, 1500)]
     public void Nothing_overlaps_or_leaves_the_screen_in_any_language(int width, int height)
     {
         using var player = new HeadlessPlayer(width: width, height: height).Launch();

@@ -1,0 +1,43 @@
+using Quorvel.Desktop;
+using Quorvel.Platform;
+using Quorvel.Scene;
+using Quorvel.Tests.Fixtures;
+using Raylib_cs;
+
+namespace Quorvel.Tests.Desktop;
+
+/// <summary>
+/// The layout tests measure text without a window; here the window's own font measures the same
+/// texts, so those tests judge the widths a player will really see.
+/// </summary>
+[Collection(WindowTestGroup.Name)]
+public sealed class FontMeasureTests
+{
+    private readonly TestDisplay display;
+
+    public FontMeasureTests(TestDisplay display) => this.display = display;
+
+    [SkippableFact]
+    public void Text_measured_without_a_window_is_as_wide_as_the_window_draws_it()
+    {
+        Skip.If(display.Reason != null, display.Reason);
+        var scene = new WindowScene();
+        using var host = new DesktopHost(scene.Player, scene.Driver, scene.Board, scene.Camera, AssetLocator.Find());
+        Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
+        using var fonts = FontSet.Load(AssetLocator.Find(), new GameLog(echoToStandardError: false));
+
+        string[] texts = ["COLOR IN USE:", "MALE DURCHGÄNGIG", "ПЕРЕМЕЩАТЬ ИЗОБРАЖЕНИЕ", "PRÉPARATION DE L'IMAGE", "64", "IMAGES 10 - 18  OF  431"];
+        foreach (bool bold in new[] { false, true })
+        {
+            foreach (float size in new[] { 9f, 14f, 20f, 27f, 40f, 70f })
+            {
+                foreach (string text in texts)
+                {
+                    float window = Raylib.MeasureTextEx(fonts.Pick(bold, size), text, size, 0f).X;
+                    float measured = FontMeasure.Game.Width(text, size, bold);
+                    Assert.True(MathF.Abs(window - measured) <= 0.5f + 0.01f * window, $"{text} at {size} px, bold {bold}: {measured} for the window's {window}");
+                }
+            }
+        }
+    }
+}
