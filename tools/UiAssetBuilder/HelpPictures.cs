@@ -1,209 +1,238 @@
+using Quorvel.Hosting;
+using Quorvel.Platform;
 using SkiaSharp;
 
 namespace Quorvel.Tools.UiAssetBuilder;
 
 /// <summary>
-/// The help screen's two drawings, how to browse and how to paint, with entry 0 in English and
-/// entry 1 in German.
+/// The help screen's two pictures in every language, how to browse and how to paint: the game itself,
+/// played headless in a small landscape window and drawn on the processor, with the gestures marked
+/// on it and numbered captions under it. Entry n of each list is language n.
 /// </summary>
 internal static class HelpPictures
 {
-    public const int Width = 480;
-    public const int Height = 300;
+    public const int Width = 640;
+    public const int Height = 480;
 
-    public static void AddTo(AssetSet set, Fonts fonts)
+    // The game's window in the pictures: a landscape screen small enough for its texts to read at
+    // the help card's size, with the captions' strip below it.
+    private const int SceneWidth = 640, SceneHeight = 400;
+
+    // The picture the drawings choose and paint: the first slot of the first page of small pictures.
+    private const int ChosenSlot = 0;
+    private const int ColourDepth = 3;
+
+    public static void AddTo(AssetSet set, Fonts fonts, string assetsRoot)
     {
-        HelpCaptions[] entries = [HelpCaptions.English, HelpCaptions.German];
-        for (int i = 0; i < entries.Length; i++)
+        using var scene = new SceneCanvas(fonts);
+        for (int language = 0; language < HelpCaptions.All.Length; language++)
         {
-            set.Add($"help/browse_{i}.png", Browse(fonts, entries[i]));
-            set.Add($"help/paint_{i}.png", Paint(fonts, entries[i]));
+            using var player = new HeadlessPlayer(width: SceneWidth, height: SceneHeight, assetsRoot: assetsRoot);
+            player.Frame();
+            player.Game.set_language(language, false);
+            player.Frame();
+            var words = HelpCaptions.All[language];
+            set.Add($"help/browse_{language}.png", Browse(player, scene, fonts, words));
+            set.Add($"help/paint_{language}.png", Paint(player, scene, fonts, words));
         }
     }
 
-    public static SKBitmap Browse(Fonts fonts, HelpCaptions words)
+    private static SKBitmap Browse(HeadlessPlayer player, SceneCanvas scene, Fonts fonts, HelpCaptions words)
     {
+        var c = player.Game;
+        player.Click(c.StartBtn_Text.Parent!);
+        var filter = c.smallBtn.Parent!;
+        player.Click(filter);
+        // Long enough for the page's count to stop flaring.
+        player.Frames(90);
+        var slot = c.Pic_chooser_SLOT[ChosenSlot];
+        player.Click(slot);
+        c.Selected_ColourDepthSlider.Value = ColourDepth;
+        player.Frames(12);
+
         var bitmap = Art.NewBitmap(Width, Height);
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(Theme.Ground);
+        scene.Draw(canvas, player);
 
-        // The page of pictures, with the edges of the neighbouring pages showing at both sides.
-        var page = new SKRect(12, 12, 330, 288);
-        HelpDrawing.Panel(canvas, page);
-        const float slotW = 80, slotH = 64, gap = 10, top = 24, pageGap = 3;
-        float left = page.MidX - (3 * slotW + 2 * gap) / 2;
-        canvas.Save();
-        var inside = page;
-        inside.Inflate(-1.5f, -1.5f);
-        canvas.ClipRoundRect(new SKRoundRect(inside, 10.5f), antialias: true);
-        for (int row = 0; row < 3; row++)
-            for (int col = -1; col <= 3; col++)
-            {
-                // The neighbouring pages sit a little further off, so only their edges show.
-                float x = left + col * (slotW + gap) + (col < 0 ? -pageGap : col > 2 ? pageGap : 0);
-                var slot = new SKRect(x, top + row * (slotH + gap), x + slotW, top + row * (slotH + gap) + slotH);
-                Art.RoundRect(canvas, slot, 7, Theme.Slot);
-                var art = slot;
-                art.Inflate(-6, -4);
-                PixelArt.Draw(canvas, row * 3 + col + 9, art);
-            }
-        canvas.Restore();
+        var filterBox = Box(filter);
+        HelpDrawing.Badge(canvas, filterBox.Left - 2, filterBox.Top + 1, "1", fonts.Bold);
 
-        // The chosen picture: an accent frame with the stars that circle it.
-        var chosen = new SKRect(left + slotW + gap, top, left + 2 * slotW + gap, top + slotH);
-        chosen.Inflate(2.5f, 2.5f);
-        using (var frame = Art.Stroke(Theme.Accent, 3.5f))
-            canvas.DrawRoundRect(chosen, 9, 9, frame);
-        HelpDrawing.SmallStar(canvas, chosen.Left + 2, chosen.Bottom - 2, 7);
-        HelpDrawing.SmallStar(canvas, chosen.Right - 2, chosen.Top + 2, 7);
+        var slotBox = Box(slot);
+        HelpDrawing.Tap(canvas, slotBox.MidX, slotBox.MidY);
+        HelpDrawing.Pointer(canvas, slotBox.MidX, slotBox.MidY);
+        HelpDrawing.Badge(canvas, slotBox.Right - 12, slotBox.Top + 12, "2", fonts.Bold);
 
-        // The swipe that turns the page.
-        float arrowY = top + 3 * slotH + 2 * gap + 16, pointerX = page.Right - 62;
-        HelpDrawing.SwipeArrow(canvas, pointerX - 4, page.Left + 60, arrowY);
-        HelpDrawing.Pointer(canvas, pointerX, arrowY - 4);
-        float captionLeft = page.Left + 12, captionRight = pointerX - 6;
-        Art.Text(canvas, words.Swipe, (captionLeft + captionRight) / 2, page.Bottom - 10, fonts.Regular, 15,
-            Theme.Ink, SKTextAlign.Center, captionRight - captionLeft);
+        var startBox = Box(c.StartBtn);
+        float pressX = startBox.Right - startBox.Height * 0.6f;
+        HelpDrawing.Tap(canvas, pressX, startBox.MidY);
+        HelpDrawing.Pointer(canvas, pressX, startBox.MidY);
+        HelpDrawing.Badge(canvas, startBox.Left + 4, startBox.Top + 2, "3", fonts.Bold);
 
-        // The filters and the selection at the side.
-        var side = new SKRect(340, 12, 468, 288);
-        HelpDrawing.Panel(canvas, side);
-        Art.Text(canvas, words.Filters, side.MidX, side.Top + 22, fonts.Regular, 13, Theme.Ink,
-            SKTextAlign.Center, side.Width - 14);
-        for (int i = 0; i < 4; i++)
-        {
-            float x = side.Left + 8 + (i % 2) * 58, y = side.Top + 32 + (i / 2) * 30;
-            var chip = new SKRect(x, y, x + 54, y + 25);
-            bool on = i == 1;
-            Art.RoundRect(canvas, chip, 7, on ? Theme.ChosenPlate : Theme.White, on ? Theme.ChosenPlateEdge : Theme.PanelEdge);
-            Art.Text(canvas, words.FilterChips[i], chip.MidX, chip.MidY + 4, fonts.Bold, 10.5f,
-                on ? Theme.White : Theme.Ink, SKTextAlign.Center, chip.Width - 8);
-        }
+        // The swipe across the page's lowest row, from right to left, as the next page comes in.
+        var page = Box(c.Pic_chooser_SLOT[7]);
+        float arrowY = page.MidY, from = Box(c.Pic_chooser_SLOT[8]).MidX, to = Box(c.Pic_chooser_SLOT[6]).MidX;
+        HelpDrawing.SwipeArrow(canvas, from, to, arrowY);
+        HelpDrawing.Pointer(canvas, from + 4, arrowY - 4);
 
-        var preview = new SKRect(side.MidX - 38, side.Top + 104, side.MidX + 38, side.Top + 180);
-        Art.RoundRect(canvas, preview, 8, Theme.Slot, Theme.PanelEdge);
-        var previewArt = preview;
-        previewArt.Inflate(-8, -8);
-        PixelArt.Draw(canvas, 1, previewArt);
-
-        Art.Text(canvas, words.TapPicture, side.MidX, side.Top + 202, fonts.Regular, 13, Theme.Ink,
-            SKTextAlign.Center, side.Width - 14);
-        var start = new SKRect(side.Left + 10, side.Top + 214, side.Right - 10, side.Top + 250);
-        Art.RoundRect(canvas, start, 10, Theme.Accent, Theme.AccentEdge, 2f);
-        Art.Text(canvas, words.Start, start.MidX, start.MidY + 6, fonts.Bold, 17, Theme.White,
-            SKTextAlign.Center, start.Width - 16);
-        HelpDrawing.Tap(canvas, start.Right - 15, start.MidY + 5);
-        HelpDrawing.Pointer(canvas, start.Right - 15, start.MidY + 5);
+        var strip = Strip(canvas);
+        float half = strip.Width / 2f;
+        Caption(canvas, fonts, strip.Left, strip.Top + 22, half, "1", words.Filters);
+        Caption(canvas, fonts, strip.Left + half, strip.Top + 22, half, "2", words.TapPicture);
+        SwipeSign(canvas, strip.Left + 18, strip.Top + 55);
+        Art.Text(canvas, words.Swipe, strip.Left + 36, strip.Top + 60, fonts.Regular, 15, Theme.Ink, maxWidth: half - 46);
+        Caption(canvas, fonts, strip.Left + half, strip.Top + 55, half, "3", string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            words.PressStart, c.startBtn.Text));
         return bitmap;
     }
 
-    // The board of the painting drawing: a small landscape, one letter per tile, top row first.
-    private static readonly string[] Board =
-    [
-        "sssssssyys",
-        "ssddsssyys",
-        "sddddsssss",
-        "sddddsssss",
-        "ssbbssssss",
-        "ggbbgggggg",
-        "gggggggggg",
-    ];
-
-    private static readonly (char Tile, SKColor Colour)[] BoardPalette =
-    [
-        ('s', new SKColor(0x7F, 0xB8, 0xEA)),
-        ('y', new SKColor(0xF2, 0xC2, 0x30)),
-        ('g', new SKColor(0x6C, 0xB8, 0x5C)),
-        ('d', new SKColor(0x2F, 0x7A, 0x3E)),
-        ('b', new SKColor(0x5A, 0x36, 0x1E)),
-    ];
-
-    private static int IndexOf(char tile) => Array.FindIndex(BoardPalette, p => p.Tile == tile);
-
-    // The left part is already painted, and so are the sun and the tile under the pointer; the
-    // unpainted tiles of the chosen colour are lit so the player sees where to tap.
-    private static bool IsPainted(int x, int y, (int X, int Y) tapped) =>
-        x + y / 3 < 5 || (x, y) == tapped || Board[y][x] == 'y';
-
-    private static bool IsColourDone(int index, (int X, int Y) tapped)
+    private static SKBitmap Paint(HeadlessPlayer player, SceneCanvas scene, Fonts fonts, HelpCaptions words)
     {
-        for (int y = 0; y < Board.Length; y++)
-            for (int x = 0; x < Board[y].Length; x++)
-                if (IndexOf(Board[y][x]) == index && !IsPainted(x, y, tapped))
-                    return false;
-        return true;
-    }
+        var c = player.Game;
+        player.Click(c.StartBtn);
+        for (int i = 0; i < 200 && c.sequence_index > 0; i++)
+        {
+            player.Frame();
+        }
+        // Zoomed in beyond the fit, so the tiles are large enough to read their numbers.
+        c.ZoomSlider_L.Value = c.TheCamera.OrthographicSize * 0.7f;
+        player.Frames(30);
+        PaintSome(player);
+        int active = ColourMostLeft(c);
+        player.Click(c.palette_images_L[active]);
+        player.Frames(2);
 
-    public static SKBitmap Paint(Fonts fonts, HelpCaptions words)
-    {
         var bitmap = Art.NewBitmap(Width, Height);
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(Theme.Ground);
+        scene.Draw(canvas, player);
 
-        const float tile = 24;
-        const int active = 2;
-        var origin = new SKPoint(20, 16);
-        var tapped = (X: 6, Y: 5);
-        using var tileFont = Art.Font(fonts.Bold, 12);
-        using var tilePaint = new SKPaint { IsAntialias = false };
-        using var numberPaint = Art.Fill(Theme.Ink);
-        for (int y = 0; y < Board.Length; y++)
-            for (int x = 0; x < Board[y].Length; x++)
-            {
-                int index = IndexOf(Board[y][x]);
-                var rect = new SKRect(origin.X + x * tile, origin.Y + y * tile,
-                    origin.X + (x + 1) * tile, origin.Y + (y + 1) * tile);
-                bool painted = IsPainted(x, y, tapped);
-                tilePaint.Color = painted ? BoardPalette[index].Colour
-                    : index == active ? new SKColor(0xD2, 0xE2, 0xF8) : new SKColor(0xE8, 0xEB, 0xF0);
-                canvas.DrawRect(rect, tilePaint);
-                if (!painted)
-                    canvas.DrawText((index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                        rect.MidX, rect.MidY + 4.3f, SKTextAlign.Center, tileFont, numberPaint);
-            }
-        using (var grid = Art.Stroke(new SKColor(0xFF, 0xFF, 0xFF, 0x90), 1f, SKStrokeCap.Butt))
+        var button = Box(c.palette_images_L[active]);
+        HelpDrawing.Badge(canvas, button.Left - 2, button.MidY, "1", fonts.Bold);
+
+        if (TileToTap(player, active) is { } tile)
         {
-            grid.IsAntialias = false;
-            for (int x = 1; x < Board[0].Length; x++)
-                canvas.DrawLine(origin.X + x * tile, origin.Y, origin.X + x * tile, origin.Y + Board.Length * tile, grid);
-            for (int y = 1; y < Board.Length; y++)
-                canvas.DrawLine(origin.X, origin.Y + y * tile, origin.X + Board[0].Length * tile, origin.Y + y * tile, grid);
+            var at = c.TheCamera.WorldToScreen(new Vec2((tile.x + 0.5f) * 0.98f, (tile.y + 0.5f) * 0.98f));
+            float x = at.x, y = SceneHeight - at.y;
+            HelpDrawing.Tap(canvas, x, y);
+            HelpDrawing.Pointer(canvas, x, y);
+            HelpDrawing.Badge(canvas, x + 28, y - 14, "2", fonts.Bold);
         }
-        var boardRect = new SKRect(origin.X, origin.Y, origin.X + Board[0].Length * tile, origin.Y + Board.Length * tile);
-        using (var edge = Art.Stroke(Theme.PanelEdge, 1.5f, SKStrokeCap.Butt))
-            canvas.DrawRect(boardRect, edge);
 
-        float tapX = origin.X + (tapped.X + 0.5f) * tile, tapY = origin.Y + (tapped.Y + 0.5f) * tile;
-        HelpDrawing.Tap(canvas, tapX, tapY);
-        HelpDrawing.Pointer(canvas, tapX, tapY);
-        HelpDrawing.Badge(canvas, tapX + 30, tapY - 16, "2", fonts.Bold);
-
-        // The palette strip: the swatch of the chosen colour over a column of colour buttons.
-        var strip = new SKRect(384, 12, 468, 288);
-        HelpDrawing.Panel(canvas, strip);
-        var swatch = new SKRect(strip.MidX - 26, strip.Top + 12, strip.MidX + 26, strip.Top + 64);
-        HelpDrawing.ColourButton(canvas, swatch, BoardPalette[active].Colour, active + 1, fonts.Bold, false, false);
-        using (var rule = Art.Stroke(Theme.PanelEdge, 1f, SKStrokeCap.Butt))
-            canvas.DrawLine(strip.Left + 10, strip.Top + 74, strip.Right - 10, strip.Top + 74, rule);
-        for (int i = 0; i < BoardPalette.Length; i++)
-        {
-            float y = strip.Top + 86 + i * 39;
-            var button = new SKRect(strip.MidX - 16, y, strip.MidX + 16, y + 32);
-            HelpDrawing.ColourButton(canvas, button, BoardPalette[i].Colour, i + 1, fonts.Bold,
-                selected: i == active, done: IsColourDone(i, tapped));
-        }
-        HelpDrawing.Badge(canvas, strip.Left - 4, strip.Top + 102 + active * 39, "1", fonts.Bold);
-
-        // The captions, each tied to the drawing by its badge.
-        var notes = new SKRect(20, 200, 372, 288);
-        HelpDrawing.Panel(canvas, notes);
-        float textLeft = notes.Left + 34, maxText = notes.Right - textLeft - 10;
-        HelpDrawing.Badge(canvas, notes.Left + 18, notes.Top + 18, "1", fonts.Bold);
-        Art.Text(canvas, words.PickColour, textLeft, notes.Top + 23, fonts.Regular, 15, Theme.Ink, maxWidth: maxText);
-        HelpDrawing.Badge(canvas, notes.Left + 18, notes.Top + 45, "2", fonts.Bold);
-        Art.Text(canvas, words.TapTiles, textLeft, notes.Top + 50, fonts.Regular, 15, Theme.Ink, maxWidth: maxText);
-        HelpDrawing.MoveSign(canvas, notes.Left + 18, notes.Top + 71);
-        Art.Text(canvas, words.MoveAndZoom, textLeft, notes.Top + 76, fonts.Regular, 15, Theme.Ink, maxWidth: maxText);
+        var strip = Strip(canvas);
+        float half = strip.Width / 2f;
+        Caption(canvas, fonts, strip.Left, strip.Top + 22, half, "1", words.PickColour);
+        Caption(canvas, fonts, strip.Left + half, strip.Top + 22, half, "2", words.TapTiles);
+        HelpDrawing.MoveSign(canvas, strip.Left + 18, strip.Top + 55);
+        Art.Text(canvas, words.MoveAndZoom, strip.Left + 36, strip.Top + 60, fonts.Regular, 15, Theme.Ink, maxWidth: strip.Width - 46);
         return bitmap;
     }
+
+    // Paints about half of the tiles with their right colours, colour by colour, as a player would:
+    // a press on the colour's button, then presses on its tiles that lie open on the board.
+    private static void PaintSome(HeadlessPlayer player)
+    {
+        var c = player.Game;
+        int paintable = c.solution_colorID_as_paletteindexes.Sum(column => column.Count(s => s >= 0));
+        int goal = paintable / 2;
+        for (int colour = 0; colour < c.palette.Count && c.rightcount < goal; colour++)
+        {
+            player.Click(c.palette_images_L[colour]);
+            for (int x = 0; x < c.max_x && c.rightcount < goal; x++)
+            {
+                for (int y = 0; y < c.max_y && c.rightcount < goal; y++)
+                {
+                    // The left of the board first, so the painted part reads as a whole.
+                    if (c.solution_colorID_as_paletteindexes[x][y] == colour && x < c.max_x * 0.6f && OnBoard(player, x, y) is { } p)
+                    {
+                        player.Click(p);
+                    }
+                }
+            }
+        }
+    }
+
+    // The colour whose tiles are most left to paint, so the lit tiles show clearly.
+    private static int ColourMostLeft(SceneManagement c)
+    {
+        int best = 0, most = -1;
+        for (int colour = 0; colour < Math.Min(c.palette.Count, 10); colour++)
+        {
+            int left = 0;
+            for (int x = 0; x < c.max_x; x++)
+            {
+                for (int y = 0; y < c.max_y; y++)
+                {
+                    left += c.solution_colorID_as_paletteindexes[x][y] == colour && !c.therightones[x][y] ? 1 : 0;
+                }
+            }
+            if (left > most)
+            {
+                (best, most) = (colour, left);
+            }
+        }
+        return best;
+    }
+
+    // An unpainted tile of the colour nearest the middle of the board area, open to a press.
+    private static IntPair? TileToTap(HeadlessPlayer player, int colour)
+    {
+        var c = player.Game;
+        var middle = c.TheCamera.ScreenToWorld(c.BoardArea_L.Layout.Bounds.Centre);
+        IntPair? best = null;
+        float nearest = float.MaxValue;
+        for (int x = 0; x < c.max_x; x++)
+        {
+            for (int y = 0; y < c.max_y; y++)
+            {
+                if (c.solution_colorID_as_paletteindexes[x][y] != colour || c.therightones[x][y] || OnBoard(player, x, y) is null)
+                {
+                    continue;
+                }
+                float d = (new Vec2((x + 0.5f) * 0.98f, (y + 0.5f) * 0.98f) - middle).Length;
+                if (d < nearest)
+                {
+                    (best, nearest) = (new IntPair(x, y), d);
+                }
+            }
+        }
+        return best;
+    }
+
+    private static Vec2? OnBoard(HeadlessPlayer player, int x, int y)
+    {
+        // Every frame ends laid out, so the hit test sees the screen as drawn.
+        var p = player.Game.TheCamera.WorldToScreen(new Vec2((x + 0.5f) * 0.98f, (y + 0.5f) * 0.98f));
+        bool open = PointerRouter.HitTest(player.Root, p)?.Name.StartsWith("BoardSurface", StringComparison.Ordinal) == true;
+        return open ? p : null;
+    }
+
+    // A node's rectangle on the picture, whose y counts down from the top.
+    private static SKRect Box(UiNode node)
+    {
+        var b = node.Layout.Bounds;
+        return new SKRect(b.X, SceneHeight - b.Top, b.Right, SceneHeight - b.Y);
+    }
+
+    // The captions' strip under the game's window.
+    private static SKRect Strip(SKCanvas canvas)
+    {
+        var strip = new SKRect(0, SceneHeight, Width, Height);
+        using (var ground = Art.Fill(Theme.Panel))
+        {
+            canvas.DrawRect(strip, ground);
+        }
+        using (var rule = Art.Stroke(Theme.PanelEdge, 1.5f, SKStrokeCap.Butt))
+        {
+            canvas.DrawLine(0, SceneHeight + 0.75f, Width, SceneHeight + 0.75f, rule);
+        }
+        return strip;
+    }
+
+    private static void Caption(SKCanvas canvas, Fonts fonts, float left, float baseline, float width, string badge, string text)
+    {
+        HelpDrawing.Badge(canvas, left + 18, baseline - 5, badge, fonts.Bold);
+        Art.Text(canvas, text, left + 36, baseline, fonts.Regular, 15, Theme.Ink, maxWidth: width - 46);
+    }
+
+    // A short left-pointing arrow: the sign for a swipe, beside its caption.
+    private static void SwipeSign(SKCanvas canvas, float x, float y) => HelpDrawing.SwipeArrow(canvas, x + 16, x - 14, y);
 }

@@ -29,30 +29,39 @@ NumberPictures.AddTo(set, fonts);
 DoneMark.AddTo(set);
 StarPictures.AddTo(set);
 FlagPictures.AddTo(set);
-HelpPictures.AddTo(set, fonts);
 IconPictures.AddTo(set, fonts);
 GameIcon.AddTo(set, fonts);
 
 int written = 0, stale = 0;
-foreach (var (relative, bitmap) in set.Pictures)
+Process(set.Pictures);
+// The help pictures show the game itself, which reads the pictures above from the assets folder;
+// they are drawn once those are in place, so one run leaves everything up to date.
+var drawnFirst = set.Pictures.Select(p => p.Key).ToHashSet(StringComparer.Ordinal);
+HelpPictures.AddTo(set, fonts, Path.Combine(root, "assets"));
+Process(set.Pictures.Where(p => !drawnFirst.Contains(p.Key)).ToList());
+
+void Process(IEnumerable<KeyValuePair<string, SkiaSharp.SKBitmap>> pictures)
 {
-    byte[] png = AssetSet.EncodePng(bitmap);
-    string path = Path.Combine(outFolder, relative.Replace('/', Path.DirectorySeparatorChar));
-    bool same = File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(png);
-    if (check)
+    foreach (var (relative, bitmap) in pictures)
     {
+        byte[] png = AssetSet.EncodePng(bitmap);
+        string path = Path.Combine(outFolder, relative.Replace('/', Path.DirectorySeparatorChar));
+        bool same = File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(png);
+        if (check)
+        {
+            if (!same)
+            {
+                Console.Error.WriteLine($"out of date: {relative}");
+                stale++;
+            }
+            continue;
+        }
         if (!same)
         {
-            Console.Error.WriteLine($"out of date: {relative}");
-            stale++;
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(path, png);
+            written++;
         }
-        continue;
-    }
-    if (!same)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, png);
-        written++;
     }
 }
 

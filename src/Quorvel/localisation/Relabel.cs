@@ -25,10 +25,9 @@ public partial class SceneManagement
         set_picture(Languageflag_Image, flag);
         set_picture(Languageflag_Image_P, flag);
 
-        // The help pictures show German captions in German and English ones everywhere else.
-        int k = i == 1 ? 1 : 0;
-        var help1 = picture_at(Help1_Images, k, "first help picture");
-        var help2 = picture_at(Help2_Images, k, "second help picture");
+        // Each language has its own help pictures, drawn from the game in that language.
+        var help1 = picture_at(Help1_Images, i, "first help picture");
+        var help2 = picture_at(Help2_Images, i, "second help picture");
         set_picture(Help1_Image, help1);
         set_picture(Help1_Image_P, help1);
         set_picture(Help2_Image, help2);

@@ -12,8 +12,9 @@ public static class HelpCreditsScene
     public static void Build(SceneContext ctx)
     {
         var c = ctx.Controller;
-        c.Help1_Images = [ctx.UiPicture("help/browse_0.png"), ctx.UiPicture("help/browse_1.png")];
-        c.Help2_Images = [ctx.UiPicture("help/paint_0.png"), ctx.UiPicture("help/paint_1.png")];
+        // One pair of help pictures per language, in the order of the languages.
+        c.Help1_Images = [.. Enumerable.Range(0, SceneManagement.LanguageCount).Select(i => ctx.UiPicture($"help/browse_{i}.png"))];
+        c.Help2_Images = [.. Enumerable.Range(0, SceneManagement.LanguageCount).Select(i => ctx.UiPicture($"help/paint_{i}.png"))];
 
         var root = Theme.PanelNode(ctx.Screens, "CreditsAndHelpCanvas", 0, 0, 1, 1, new NodeStyle { Fill = Theme.Ground });
         c.CreditsAndHelpCanvas = root;

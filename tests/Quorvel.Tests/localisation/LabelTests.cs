@@ -18,8 +18,8 @@ public sealed class LabelTests : IDisposable
             field.SetValue(game, new UiNode(field.Name));
         }
         game.Languageflags = [.. Enumerable.Range(0, 7).Select(i => Picture.Create(3, 2, "flag" + i))];
-        game.Help1_Images = [Picture.Create(1, 1, "browse0"), Picture.Create(1, 1, "browse1")];
-        game.Help2_Images = [Picture.Create(1, 1, "paint0"), Picture.Create(1, 1, "paint1")];
+        game.Help1_Images = [.. Enumerable.Range(0, 7).Select(i => Picture.Create(1, 1, "browse" + i))];
+        game.Help2_Images = [.. Enumerable.Range(0, 7).Select(i => Picture.Create(1, 1, "paint" + i))];
     }
 
     public void Dispose()
@@ -100,11 +100,11 @@ public sealed class LabelTests : IDisposable
         Assert.Equal(CreditsTexts.Texts[language], game.Credits_Text.Text);
         Assert.NotEqual(game.Credits_Text.Text!.ToUpperInvariant(), game.Credits_Text.Text);
         Assert.Same(game.Languageflags[language], game.Languageflag_Image_P.Picture);
-        int help = language == 1 ? 1 : 0;
-        Assert.Same(game.Help1_Images[help], game.Help1_Image.Picture);
-        Assert.Same(game.Help1_Images[help], game.Help1_Image_P.Picture);
-        Assert.Same(game.Help2_Images[help], game.Help2_Image.Picture);
-        Assert.Same(game.Help2_Images[help], game.Help2_Image_P.Picture);
+        // Every language shows its own pair of help pictures.
+        Assert.Same(game.Help1_Images[language], game.Help1_Image.Picture);
+        Assert.Same(game.Help1_Images[language], game.Help1_Image_P.Picture);
+        Assert.Same(game.Help2_Images[language], game.Help2_Image.Picture);
+        Assert.Same(game.Help2_Images[language], game.Help2_Image_P.Picture);
     }
 
     [Fact]

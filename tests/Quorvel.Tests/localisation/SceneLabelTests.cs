@@ -19,4 +19,22 @@ public sealed class SceneLabelTests
         Assert.Equal("DONE", g.doneBtn.Text);
         Assert.Equal("DONE", g.doneBtn_P.Text);
     }
+
+    [Fact]
+    public void Every_language_shows_help_pictures_of_its_own()
+    {
+        using var player = new HeadlessPlayer().Launch();
+        var g = player.Game;
+        var seen = new List<(Quorvel.Platform.Picture browse, Quorvel.Platform.Picture paint)>();
+        for (int language = 0; language < SceneManagement.LanguageCount; language++)
+        {
+            g.set_language(language, false);
+            seen.Add((g.Help1_Image.Picture!, g.Help2_Image.Picture!));
+        }
+
+        Assert.DoesNotContain(player.Log.Messages(Quorvel.Platform.LogLevel.Warning), m => m.Contains("help", StringComparison.Ordinal));
+        Assert.Equal(seen.Count, seen.Select(p => p.browse).Distinct().Count());
+        Assert.Equal(seen.Count, seen.Select(p => p.paint).Distinct().Count());
+        Assert.All(seen, p => Assert.True(p.browse.Width > 100 && p.paint.Height > 100));
+    }
 }
