@@ -17,14 +17,16 @@ FileSizeSignal.IgnoreIt();
 string dataFolder = DataFolder.Default();
 bool folderMade = DataFolder.TryCreate(dataFolder, out string? folderProblem);
 var log = new GameLog(folderMade ? Path.Combine(dataFolder, "quorvel.log") : null);
+var player = new PlayerServices(log);
+using var signals = new QuitOnSignal(player);
 using var folderLock = DataFolderLock.Take(dataFolder);
 if (folderLock.State == LockState.HeldByAnother)
 {
     log.Warning("another game is running on the data folder " + dataFolder + "; this one leaves it alone and exits");
-    SecondCopyWindow.Show(NoticeTexts.SecondCopy(language, handedPictures: command.Paths.Count > 0), NoticeTexts.Pick(NoticeTexts.Close, language), log);
-    return 3;
+    SecondCopyWindow.Show(NoticeTexts.SecondCopy(language, handedPictures: command.Paths.Count > 0), NoticeTexts.Pick(NoticeTexts.Close, language), player);
+    // Not a failure: the player asked for the game, and it is running.
+    return 0;
 }
-var player = new PlayerServices(log);
 if (command.Paths.Count > 0)
 {
     // Desktops hand pictures over through "Open with"; opening them in the game is still to come.
@@ -40,7 +42,6 @@ else if (folderLock.State == LockState.Unavailable)
 {
     log.Warning("cannot lock the data folder " + dataFolder + ": " + LogText.Value(folderLock.Problem));
 }
-using var signals = new QuitOnSignal(player);
 using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
 if (!host.Open())
 {

@@ -7,13 +7,14 @@ namespace Quorvel.Desktop;
 
 /// <summary>
 /// The small window a second copy of the game shows before it exits: the game is already running.
-/// It touches nothing in the data folder; it only draws the message and waits to be closed.
+/// It touches nothing in the data folder; it only draws the message and waits to be closed, by its
+/// button, Enter, Escape, the window's close button or a stop signal.
 /// </summary>
 internal static class SecondCopyWindow
 {
     private const int Width = 560, Height = 220, Margin = 24, TextSize = 22;
 
-    public static void Show(string message, string closeLabel, GameLog log)
+    public static void Show(string message, string closeLabel, PlayerServices player)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(0);
@@ -24,11 +25,9 @@ internal static class SecondCopyWindow
             Console.Error.WriteLine(message);
             return;
         }
-        var player = new PlayerServices(log);
-        using var signals = new QuitOnSignal(player);
         Raylib.SetTargetFPS(30);
         Raylib.SetExitKey(0);
-        using var fonts = FontSet.Load(AssetLocator.Find(), log);
+        var fonts = FontSet.Load(AssetLocator.Find(), player.Log);
         var font = fonts.Pick(isBold: false, TextSize);
         var bold = fonts.Pick(isBold: true, TextSize);
         var lines = Wrap(font, message, Width - 2 * Margin);
