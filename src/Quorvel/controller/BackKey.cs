@@ -3,7 +3,8 @@ namespace Quorvel;
 public partial class SceneManagement
 {
     /// <summary>
-    /// The back key (Escape on the desktop): an open settings panel closes first; help, credits and
+    /// The back key (Escape on the desktop), and the one list of what it does. The topmost cover
+    /// closes first: the key help, then the settings panel; help, credits and
     /// the chooser lead back to the main menu, on the main menu it closes an open language panel, and
     /// on a ready board it saves and leaves, as the save-and-exit button does, unless the reset
     /// question is open: then it answers no, so the question never outlives its board. It never quits
@@ -11,6 +12,11 @@ public partial class SceneManagement
     /// </summary>
     public void back_pressed()
     {
+        if (key_help_open)
+        {
+            hide_key_help();
+            return;
+        }
         switch (canvasmode)
         {
             case "menu" or "game" when settings_panel_open:

@@ -13,7 +13,7 @@ public partial class SceneManagement
             return;
         }
         ignore_next_click_due_to_drag = true;
-        if (paintmode == "preview" || drag_means_dragimage)
+        if (paintmode == "preview" || drag_means_dragimage || pan_key_held)
         {
             drag_pan(thedirection);
         }
@@ -31,7 +31,8 @@ public partial class SceneManagement
             ignore_next_click_due_to_drag = false;
             return;
         }
-        if (!ignore_any_click_due_to_pinch)
+        // With Space held the pointer is a hand that moves the picture; it never paints.
+        if (!ignore_any_click_due_to_pinch && !pan_key_held)
         {
             process_centreclick();
         }

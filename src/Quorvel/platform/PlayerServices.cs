@@ -36,6 +36,19 @@ public sealed class PlayerServices
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>True from the game's request to toggle full screen until the host takes it.</summary>
+    public bool FullScreenToggleRequested { get; private set; }
+
+    public void ToggleFullScreen() => FullScreenToggleRequested = true;
+
+    /// <summary>The host's side of <see cref="ToggleFullScreen"/>: true once per request.</summary>
+    public bool TakeFullScreenToggle()
+    {
+        bool requested = FullScreenToggleRequested;
+        FullScreenToggleRequested = false;
+        return requested;
+    }
+
     /// <summary>Invariant upper-casing; covers accented Latin and Cyrillic.</summary>
     [SuppressMessage("Performance", "CA1822", Justification = "A service of the player the game runs on, called through it like the others.")]
     public string ToUpper(string text) => text.ToUpperInvariant();

@@ -81,17 +81,16 @@ public sealed class GameScene
         LanguagePanelScene.Build(ctx);
         NoticeScene.Build(ctx);
         SettingsPanelScene.Build(ctx);
+        KeyHelpScene.Build(ctx);
 
         // The stars and flares hang on the nodes the screen builders made, so they come last.
         EffectsScene.Build(ctx);
 
-        scene.Driver.KeyPressed += key =>
-        {
-            if (key == GameKey.Back)
-            {
-                c.back_pressed();
-            }
-        };
+        var driver = scene.Driver;
+        driver.KeyPressed += c.key_pressed;
+        driver.KeyWentDown += c.key_went_down;
+        driver.KeyWentUp += c.key_went_up;
+        scene.Root.AddComponent(new HeldKeys(c, driver));
         return scene;
     }
 }

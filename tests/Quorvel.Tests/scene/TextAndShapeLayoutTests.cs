@@ -16,7 +16,7 @@ public sealed class TextAndShapeLayoutTests
     public static TheoryData<string, int, int> ScreensAtEveryShape()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "chooser", "chosen", "started", "game", "reset" })
+        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "chooser", "chosen", "started", "game", "reset", "keys" })
         {
             foreach (var (w, h) in Shapes)
             {
@@ -127,6 +127,9 @@ public sealed class TextAndShapeLayoutTests
                 return l ? g.PicChooseCanvas_Landscape : g.PicChooseCanvas_Portrait;
             case "game":
                 return l ? g.UI_Landscape : g.UI_Portrait;
+            case "keys":
+                g.show_key_help();
+                return l ? g.KeyHelpPanel_L : g.KeyHelpPanel_P;
             default:
                 g.click_on_delete_progress();
                 return l ? g.DeleteWarningPanel_L : g.DeleteWarningPanel_P;

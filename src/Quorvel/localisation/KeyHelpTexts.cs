@@ -1,0 +1,72 @@
+namespace Quorvel;
+
+/// <summary>
+/// The key-help list: a heading per screen the keys act on, and per key what it is called and what it
+/// does. One entry per language in id order: English, German, Spanish, French, Italian, Russian,
+/// Portuguese. Every key the game answers to is here, so the list is the player's whole keyboard.
+/// </summary>
+public static class KeyHelpTexts
+{
+    /// <summary>One key (or group of keys) and what it does.</summary>
+    public sealed record Row(string[] Key, string[] Action);
+
+    /// <summary>A screen's keys under their heading.</summary>
+    public sealed record Section(string[] Heading, Row[] Rows);
+
+    public static readonly string[] Title =
+        ["KEYS", "TASTEN", "TECLAS", "TOUCHES", "TASTI", "КЛАВИШИ", "TECLAS"];
+
+    private static readonly string[] MoveThePicture =
+        ["MOVE THE PICTURE", "BILD VERSCHIEBEN", "MOVER LA IMAGEN", "DÉPLACER L'IMAGE", "SPOSTARE L'IMMAGINE", "ДВИГАТЬ КАРТИНКУ", "MOVER A IMAGEM"];
+
+    private static readonly string[] PageKeys =
+        ["PAGE UP, PAGE DOWN", "BILD AUF, BILD AB", "RE PÁG, AV PÁG", "PAGE PRÉC., PAGE SUIV.", "PAG SU, PAG GIÙ", "PAGE UP, PAGE DOWN", "PAGE UP, PAGE DOWN"];
+
+    public static readonly Section Painting = new(
+        ["PAINTING", "MALEN", "PINTAR", "PEINDRE", "DIPINGERE", "РИСОВАНИЕ", "PINTAR"],
+        [
+            new(["W A S D, ARROW KEYS", "W A S D, PFEILTASTEN", "W A S D, FLECHAS", "W A S D, FLÈCHES", "W A S D, FRECCE", "W A S D, СТРЕЛКИ", "W A S D, SETAS"],
+                MoveThePicture),
+            new(["SPACE + DRAG", "LEERTASTE + ZIEHEN", "ESPACIO + ARRASTRAR", "ESPACE + GLISSER", "SPAZIO + TRASCINARE", "ПРОБЕЛ + ПЕРЕТАСКИВАНИЕ", "ESPAÇO + ARRASTAR"],
+                MoveThePicture),
+            new(["+  -", "+  -", "+  -", "+  -", "+  -", "+  -", "+  -"],
+                ["ZOOM IN, ZOOM OUT", "VERGRÖSSERN, VERKLEINERN", "ACERCAR, ALEJAR", "ZOOMER, DÉZOOMER", "INGRANDIRE, RIMPICCIOLIRE", "ПРИБЛИЗИТЬ, ОТДАЛИТЬ", "APROXIMAR, AFASTAR"]),
+            new(["V", "V", "V", "V", "V", "V", "V"],
+                ["NEXT VIEW: PAINTING, NUMBERS, PICTURE", "NÄCHSTE ANSICHT: MALEN, ZAHLEN, BILD", "SIGUIENTE VISTA: PINTURA, NÚMEROS, IMAGEN",
+                    "VUE SUIVANTE : PEINTURE, NOMBRES, IMAGE", "VISTA SEGUENTE: PITTURA, NUMERI, IMMAGINE", "СЛЕДУЮЩИЙ ВИД: РИСУНОК, ЧИСЛА, КАРТИНКА",
+                    "PRÓXIMA VISTA: PINTURA, NÚMEROS, IMAGEM"]),
+            new([.. PageKeys.Select(k => "[  ]  " + k)],
+                ["PREVIOUS, NEXT COLOURS", "VORIGE, NÄCHSTE FARBEN", "COLORES ANTERIORES, SIGUIENTES", "COULEURS PRÉCÉDENTES, SUIVANTES",
+                    "COLORI PRECEDENTI, SEGUENTI", "ПРЕДЫДУЩИЕ, СЛЕДУЮЩИЕ ЦВЕТА", "CORES ANTERIORES, SEGUINTES"]),
+            new(["1 … 9, 0", "1 … 9, 0", "1 … 9, 0", "1 … 9, 0", "1 … 9, 0", "1 … 9, 0", "1 … 9, 0"],
+                ["PICK A COLOUR OF THE PAGE SHOWN", "FARBE DER GEZEIGTEN SEITE WÄHLEN", "ELEGIR UN COLOR DE LA PÁGINA VISIBLE", "CHOISIR UNE COULEUR DE LA PAGE AFFICHÉE",
+                    "SCEGLIERE UN COLORE DELLA PAGINA MOSTRATA", "ВЫБРАТЬ ЦВЕТ ПОКАЗАННОЙ СТРАНИЦЫ", "ESCOLHER UMA COR DA PÁGINA MOSTRADA"]),
+        ]);
+
+    public static readonly Section Choosing = new(
+        ["CHOOSING A PICTURE", "BILD WÄHLEN", "ELEGIR UNA IMAGEN", "CHOISIR UNE IMAGE", "SCEGLIERE UN'IMMAGINE", "ВЫБОР КАРТИНКИ", "ESCOLHER UMA IMAGEM"],
+        [
+            new(["ARROW KEYS", "PFEILTASTEN", "FLECHAS", "FLÈCHES", "FRECCE", "СТРЕЛКИ", "SETAS"],
+                ["SELECT A PICTURE", "BILD AUSWÄHLEN", "SELECCIONAR UNA IMAGEN", "SÉLECTIONNER UNE IMAGE", "SELEZIONARE UN'IMMAGINE", "ВЫДЕЛИТЬ КАРТИНКУ", "SELECIONAR UMA IMAGEM"]),
+            new(PageKeys,
+                ["PREVIOUS, NEXT PAGE", "VORIGE, NÄCHSTE SEITE", "PÁGINA ANTERIOR, SIGUIENTE", "PAGE PRÉCÉDENTE, SUIVANTE", "PAGINA PRECEDENTE, SEGUENTE",
+                    "ПРЕДЫДУЩАЯ, СЛЕДУЮЩАЯ СТРАНИЦА", "PÁGINA ANTERIOR, SEGUINTE"]),
+            new(["ENTER", "EINGABE", "INTRO", "ENTRÉE", "INVIO", "ENTER", "ENTER"],
+                ["START OR CONTINUE", "STARTEN ODER FORTSETZEN", "EMPEZAR O CONTINUAR", "COMMENCER OU CONTINUER", "INIZIARE O CONTINUARE", "НАЧАТЬ ИЛИ ПРОДОЛЖИТЬ",
+                    "COMEÇAR OU CONTINUAR"]),
+        ]);
+
+    public static readonly Section Everywhere = new(
+        ["EVERYWHERE", "ÜBERALL", "EN TODAS PARTES", "PARTOUT", "OVUNQUE", "ВЕЗДЕ", "EM TODO LUGAR"],
+        [
+            new(["F11", "F11", "F11", "F11", "F11", "F11", "F11"],
+                ["FULL SCREEN", "VOLLBILD", "PANTALLA COMPLETA", "PLEIN ÉCRAN", "SCHERMO INTERO", "ПОЛНЫЙ ЭКРАН", "TELA CHEIA"]),
+            new(["ESC", "ESC", "ESC", "ÉCHAP", "ESC", "ESC", "ESC"],
+                ["CLOSE, GO BACK", "SCHLIESSEN, ZURÜCK", "CERRAR, VOLVER", "FERMER, REVENIR", "CHIUDERE, TORNARE", "ЗАКРЫТЬ, НАЗАД", "FECHAR, VOLTAR"]),
+            new(["?  F1", "?  F1", "?  F1", "?  F1", "?  F1", "?  F1", "?  F1"],
+                ["THESE KEYS", "DIESE TASTEN", "ESTAS TECLAS", "CES TOUCHES", "QUESTI TASTI", "ЭТИ КЛАВИШИ", "ESTAS TECLAS"]),
+        ]);
+
+    /// <summary>The sections in reading order; landscape sets the first in the left column, the others in the right.</summary>
+    public static readonly IReadOnlyList<Section> Sections = [Painting, Choosing, Everywhere];
+}
