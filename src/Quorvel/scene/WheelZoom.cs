@@ -64,10 +64,7 @@ public sealed class WheelZoom : IWheelPinch
             return;
         }
         turning = false;
-        var camera = game.TheCamera;
-        var drift = worldUnderPointer - camera.ScreenToWorld(pointer);
-        float x = Math.Clamp(camera.Position.x + drift.x, 0f, Math.Max(0, game.max_x));
-        float y = Math.Clamp(camera.Position.y + drift.y, 0f, Math.Max(0, game.max_y));
-        camera.Position = camera.Position with { x = x, y = y };
+        // Moved by the camera rule, so the view stays over the board as after any other move.
+        game.shift_view(worldUnderPointer - game.TheCamera.ScreenToWorld(pointer));
     }
 }

@@ -111,6 +111,16 @@ public class CameraZoomTests
         }
         Assert.Equal(c.ZoomSlider_L.MinValue, c.TheCamera.OrthographicSize);
 
+        // Zooming in far from a small board may not carry the view off it: it stops at the edge as a pan does.
+        c.ZoomSlider_L.Value = c.ZoomSlider_L.MaxValue;
+        for (int i = 0; i < 10; i++)
+        {
+            player.Driver.Enqueue(InputEvent.WheelTurn(new Vec2(230, 20), 3f));
+            player.Frame();
+        }
+        Assert.InRange(c.view_centre().x, 0f, 2f);
+        Assert.InRange(c.view_centre().y, 0f, 2f);
+
         c.switch_drag_mode();
         c.TheCamera.Position = new Vec3(1f, 1f, -10f);
         player.Driver.Enqueue(InputEvent.Pan(new Vec2(600, 300), new Vec2(10f, 0f)));
