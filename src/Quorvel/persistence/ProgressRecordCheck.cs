@@ -35,6 +35,11 @@ public static class ProgressRecordCheck
         {
             return "its total " + Decimal(total) + " is below 1";
         }
+        if (total > BoardLimit.LargestSide * BoardLimit.LargestSide)
+        {
+            // No board is that large, and counts this size would overflow the percentage.
+            return "its total " + Decimal(total) + " is larger than the largest board";
+        }
         if (white < 0 || white > total)
         {
             return "its white count " + Decimal(white) + " is outside 0 to " + Decimal(total);

@@ -42,7 +42,7 @@ public static class CatalogueLoader
                 if (picture == null)
                 {
                     log.Warning("cannot read catalogue picture " + path + ": " + LogText.Value(error));
-                    picture = Placeholder(folderName, y);
+                    picture = Placeholder(folderName, y, path);
                 }
                 list.Add(picture);
             }
@@ -55,7 +55,7 @@ public static class CatalogueLoader
     /// A plain light grey picture for a position whose file cannot be read. It is marked unreadable, so
     /// it shows in the chooser but never becomes a board that would be stored over the picture's record.
     /// </summary>
-    public static Picture Placeholder(string folderName, int position)
+    public static Picture Placeholder(string folderName, int position, string? path = null)
     {
         var picture = Picture.Create(PlaceholderSide, PlaceholderSide, "missing " + folderName + "/" + FileName(position));
         for (int py = 0; py < PlaceholderSide; py++)
@@ -65,7 +65,7 @@ public static class CatalogueLoader
                 picture.SetPixel(px, py, PlaceholderGrey);
             }
         }
-        picture.MarkUnreadable("the file " + folderName + "/" + FileName(position) + " is missing or is no picture");
+        picture.MarkUnreadable("the file " + (path ?? folderName + "/" + FileName(position)) + " is missing or is no picture");
         return picture;
     }
 

@@ -111,6 +111,7 @@ public sealed class ProgressRecordTests : IDisposable
     [InlineData("TT@-74@2@0@6", "right count -74 is below 0")]
     [InlineData("TT@-42949575@97@0@6", "right count -42949575 is below 0")]
     [InlineData("TT@2@0@0@6", "total 0 is below 1")]
+    [InlineData("TT@2@300000@0@6", "total 300000 is larger than the largest board")]
     [InlineData("TT@2@-3@0@6", "total -3 is below 1")]
     [InlineData("TF@1@2@-1@6", "white count -1 is outside 0 to 2")]
     [InlineData("TF@1@2@3@6", "white count 3 is outside 0 to 2")]
