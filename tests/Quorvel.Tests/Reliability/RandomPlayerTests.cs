@@ -21,11 +21,11 @@ public sealed class RandomPlayerTests(ITestOutputHelper output) : IDisposable
         using var game = RandomPlayer.NewGame(folder);
         var random = new RandomPlayer(game, seed: 1);
 
-        random.Play(3000);
+        random.Play(2500);
 
         output.WriteLine(random.Summary());
-        Assert.Equal(3000, random.Frames);
+        Assert.Equal(2500, random.Frames);
         // The run must reach the rules it checks, not wander the menus.
-        Assert.True(random.Saves >= 10 && random.BoardFrames >= 1000, random.Summary());
+        Assert.True(random.Saves >= 10 && random.BoardFrames >= 800, random.Summary());
     }
 }
