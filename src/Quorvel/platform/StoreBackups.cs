@@ -20,6 +20,7 @@ internal static class StoreBackups
         {
             return;
         }
+        string temporary = PathOf(storePath, 1) + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".tmp";
         try
         {
             string newest = PathOf(storePath, 1);
@@ -36,13 +37,20 @@ internal static class StoreBackups
                 }
             }
             // Written aside and renamed, so a crash here never leaves a half copy as the newest backup.
-            string temporary = newest + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".tmp";
             File.WriteAllBytes(temporary, loaded);
             File.Move(temporary, newest, overwrite: true);
         }
         catch (Exception e) when (FileFault.OfWrite(e))
         {
             log.Warning("cannot keep a backup of the store file " + storePath + ": " + LogText.Value(e.Message));
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception again) when (FileFault.OfWrite(again))
+            {
+                // A half copy beside the store is harmless: nothing reads it.
+            }
         }
     }
 
