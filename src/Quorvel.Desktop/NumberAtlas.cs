@@ -97,8 +97,8 @@ internal sealed class NumberAtlas : IDisposable
         }
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
-        // No mipmaps: a tile is never shown below three quarters of its cell, where plain smoothing
-        // still reads well, and a smaller mipmap would blur the figure of a small tile.
+        // No mipmaps: a tile is never shown below two thirds of its cell, where plain smoothing still
+        // reads well, and a smaller mipmap would blur the figure of a small tile.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
