@@ -123,13 +123,35 @@ public partial class SceneManagement
         write_colourdepth_texts();
     }
 
+    /// <summary>
+    /// The max-colours caption and, in a label of its own, the most colours each layout's depth
+    /// allows: one shrinking label for both left the number the smallest text of the panel.
+    /// </summary>
     private void write_colourdepth_texts()
     {
-        Selected_ColourDepthText.Text = colourdepth_text(Selected_ColourDepthSlider.Value);
-        Selected_ColourDepthText_P.Text = colourdepth_text(Selected_ColourDepthSlider_P.Value);
+        string caption = caption_in_two_lines(what_to_call_max_colors_text());
+        Selected_ColourDepthText.Text = caption;
+        Selected_ColourDepthText_P.Text = caption;
+        Selected_ColourDepthNumber.Text = colourdepth_number(Selected_ColourDepthSlider.Value);
+        Selected_ColourDepthNumber_P.Text = colourdepth_number(Selected_ColourDepthSlider_P.Value);
     }
 
-    /// <summary>The most colours a depth allows, under the max-colours caption.</summary>
-    private string colourdepth_text(float depth) =>
-        "\n" + what_to_call_max_colors_text() + "\n\n" + Math.Pow(2, depth).ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n";
+    private static string colourdepth_number(float depth) => Math.Pow(2, depth).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A caption of several words broken at the blank nearest its middle, so a long one (Russian has
+    /// thirty letters) shrinks half as far to fit its narrow box.
+    /// </summary>
+    internal static string caption_in_two_lines(string caption)
+    {
+        int best = -1;
+        for (int i = 0; i < caption.Length; i++)
+        {
+            if (caption[i] == ' ' && (best < 0 || Math.Abs(2 * i - caption.Length) < Math.Abs(2 * best - caption.Length)))
+            {
+                best = i;
+            }
+        }
+        return best < 0 ? caption : caption[..best] + "\n" + caption[(best + 1)..];
+    }
 }

@@ -42,6 +42,8 @@ public partial class SceneManagement
     public Slider Selected_ColourDepthSlider = null!, Selected_ColourDepthSlider_P = null!;
     public UiNode Selected_ColourDepthTextBox = null!, Selected_ColourDepthTextBox_P = null!;
     public UiNode Selected_ColourDepthText = null!, Selected_ColourDepthText_P = null!;
+    // The most colours the depth allows, a label of its own under the caption, so it reads large.
+    public UiNode Selected_ColourDepthNumber = null!, Selected_ColourDepthNumber_P = null!;
     public UiNode Selected_NoneTextBox = null!, Selected_NoneTextBox_P = null!;
 
     // In place of the start and continue buttons when the chosen picture can't become a board.

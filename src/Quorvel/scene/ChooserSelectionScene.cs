@@ -33,8 +33,11 @@ public static partial class ChooserScene
         // The chosen picture on the left of the box, its colour depth beside it.
         var chosen = Theme.Image(box, "Selected_Image" + suffix, 0.03f, 0.1f, 0.36f, 0.9f, null, ChosenPictureStyle);
         chosen.AddComponent(new SelectionPicture(c)).Update();
-        var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.38f, 0.02f, 0.98f, 0.98f, "",
-            new NodeStyle { FontSize = landscape ? type.Small : type.Button, Bold = true }, Theme.Ink);
+        // The caption over the number, which is the heading of the box and reads larger than any caption.
+        var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.38f, 0.56f, 0.98f, 0.95f, "",
+            new NodeStyle { FontSize = type.Small, Bold = true }, Theme.MutedInk);
+        var depthNumber = Theme.Label(box, "Selected_ColourDepthNumber" + suffix, 0.38f, 0.06f, 0.98f, 0.54f, "",
+            new NodeStyle { FontSize = type.Heading * 1.4f, Bold = true, Padding = 0.04f }, Theme.Ink);
 
         var slider = Theme.SliderNode(parent, "Selected_ColourDepthSlider" + suffix, sliderArea.Item1, sliderArea.Item2, sliderArea.Item3, sliderArea.Item4,
             DepthMin, DepthMax, DepthStart, wholeNumbers: true);
@@ -68,6 +71,7 @@ public static partial class ChooserScene
         {
             (c.Selected_CantOpenTextBox, c.Selected_CantOpenText) = (cantOpen, cantOpenText);
             (c.Selected_NoneTextBox, c.Selected_ColourDepthTextBox, c.Selected_ColourDepthText) = (none, box, depthText);
+            c.Selected_ColourDepthNumber = depthNumber;
             (c.num_of_colors_text, c.Selected_ColourDepthSlider) = (caption, slider);
             (c.StartBtn, c.startBtn, c.ContinueBtn, c.continueBtn) = (start, startLabel, cont, continueLabel);
             slider.ValueChanged += _ => c.colors_slider_change_L();
@@ -76,6 +80,7 @@ public static partial class ChooserScene
         {
             (c.Selected_CantOpenTextBox_P, c.Selected_CantOpenText_P) = (cantOpen, cantOpenText);
             (c.Selected_NoneTextBox_P, c.Selected_ColourDepthTextBox_P, c.Selected_ColourDepthText_P) = (none, box, depthText);
+            c.Selected_ColourDepthNumber_P = depthNumber;
             (c.num_of_colors_text_P, c.Selected_ColourDepthSlider_P) = (caption, slider);
             (c.StartBtn_P, c.startBtn_P, c.ContinueBtn_P, c.continueBtn_P) = (start, startLabel, cont, continueLabel);
             slider.ValueChanged += _ => c.colors_slider_change_P();

@@ -16,6 +16,7 @@ public sealed class ChooserNodes(SceneManagement c, bool landscape)
     public Button ContinueButton => landscape ? c.ContinueBtn : c.ContinueBtn_P;
     public Slider DepthSlider => landscape ? c.Selected_ColourDepthSlider : c.Selected_ColourDepthSlider_P;
     public UiNode DepthText => landscape ? c.Selected_ColourDepthText : c.Selected_ColourDepthText_P;
+    public UiNode DepthNumber => landscape ? c.Selected_ColourDepthNumber : c.Selected_ColourDepthNumber_P;
 
     /// <summary>The button that carries a filter or progress label.</summary>
     public static Button ButtonOf(UiNode label) => (Button)label.Parent!;

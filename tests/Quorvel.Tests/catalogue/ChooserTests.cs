@@ -213,7 +213,7 @@ public sealed class ChooserTests
         Assert.False(chooser.ContinueButton.Shown);
         Assert.True(chooser.DepthSlider.IsShownInHierarchy);
         Assert.Equal(5f, chooser.DepthSlider.Value);
-        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n32\n", chooser.DepthText.Text);
+        Assert.Equal(("CHOSEN MAX\nCOLOURS:", "32"), (chooser.DepthText.Text, chooser.DepthNumber.Text));
         Assert.True(game.BtnStars_showing);
         Assert.Equal([true, false, false, false, false, false, false, false, false], chooser.Highlights.Select(h => h.Shown));
         Assert.True(game.Pic_chooser_highlight_P[0].Shown);
@@ -224,13 +224,13 @@ public sealed class ChooserTests
         Assert.True(chooser.ContinueButton.IsShownInHierarchy);
         Assert.False(chooser.DepthSlider.Shown);
         Assert.Equal((4f, 4f), (game.Selected_ColourDepthSlider.Value, game.Selected_ColourDepthSlider_P.Value));
-        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n16\n", game.Selected_ColourDepthText_P.Text);
+        Assert.Equal(("CHOSEN MAX\nCOLOURS:", "16"), (game.Selected_ColourDepthText_P.Text, game.Selected_ColourDepthNumber_P.Text));
 
         // The depth of the started picture stays on the sliders for the next new one.
         player.ChooseSlot(2);
         Assert.True(chooser.StartButton.Shown);
         Assert.Equal(4f, chooser.DepthSlider.Value);
-        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n16\n", chooser.DepthText.Text);
+        Assert.Equal(("CHOSEN MAX\nCOLOURS:", "16"), (chooser.DepthText.Text, chooser.DepthNumber.Text));
 
         player.Click(chooser.PrevPage);
         Assert.Equal(new IntPair(-1, -1), game.filtered_image_chosen_translated_to_DB);
@@ -248,14 +248,14 @@ public sealed class ChooserTests
 
         game.Selected_ColourDepthSlider_P.Value = 2;
         Assert.Equal(2f, game.Selected_ColourDepthSlider.Value);
-        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n4\n", game.Selected_ColourDepthText.Text);
+        Assert.Equal(("CHOSEN MAX\nCOLOURS:", "4"), (game.Selected_ColourDepthText.Text, game.Selected_ColourDepthNumber.Text));
 
         game.Selected_ColourDepthSlider.Value = 6;
         Assert.Equal(6f, game.Selected_ColourDepthSlider_P.Value);
-        Assert.Equal("\nCHOSEN MAX COLOURS:\n\n64\n", game.Selected_ColourDepthText_P.Text);
+        Assert.Equal(("CHOSEN MAX\nCOLOURS:", "64"), (game.Selected_ColourDepthText_P.Text, game.Selected_ColourDepthNumber_P.Text));
 
         game.Selected_ColourDepthSlider_P.Value = 5;
-        Assert.Equal((5f, "\nCHOSEN MAX COLOURS:\n\n32\n"), (game.Selected_ColourDepthSlider.Value, game.Selected_ColourDepthText.Text));
+        Assert.Equal((5f, "32"), (game.Selected_ColourDepthSlider.Value, game.Selected_ColourDepthNumber.Text));
         Assert.Equal(ChooserScene.DepthMin, game.Selected_ColourDepthSlider.MinValue);
         Assert.Equal(ChooserScene.DepthMax, game.Selected_ColourDepthSlider.MaxValue);
     }

@@ -48,6 +48,32 @@ public sealed class TextAndShapeLayoutTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(EveryShape))]
+    public void The_colour_depth_number_reads_at_least_as_large_as_its_caption_in_every_language(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).WithCatalogue(size: (x, y) => (128, 96));
+        player.Launch();
+        var g = player.Game;
+        for (int language = 0; language < SceneManagement.LanguageCount; language++)
+        {
+            g.click_on_new_language(language);
+            Open(player, "chosen");
+            foreach (int depth in new[] { 1, 6 })
+            {
+                g.Selected_ColourDepthSlider.Value = depth;
+                player.Frame();
+                player.Root.LayoutAsRoot(width, height);
+                var (caption, number) = g.is_landscape
+                    ? (g.Selected_ColourDepthText, g.Selected_ColourDepthNumber)
+                    : (g.Selected_ColourDepthText_P, g.Selected_ColourDepthNumber_P);
+                float captionSize = FontMeasure.Game.Fit(caption, height).Size, numberSize = FontMeasure.Game.Fit(number, height).Size;
+                Assert.True(numberSize >= captionSize, $"{number.Text} at {numberSize} px under {caption.Text} at {captionSize} px, language {language}");
+                Assert.True(captionSize >= 9f, $"{caption.Text} shrinks to {captionSize} px, language {language}");
+            }
+        }
+    }
+
     public static TheoryData<int, int> EveryShape()
     {
         var data = new TheoryData<int, int>();
