@@ -139,13 +139,16 @@ public static class PaintingScreenScene
 
         // The zoom row rests on the palette bar, as wide as it, so the two make one dock with no board
         // showing between; the palette builder puts the swatch's caption at the row's left end, over
-        // the swatch, and the page buttons at its right end.
+        // the swatch, and the page buttons at its right end. A rule ends the swatch's part, and the
+        // zoom caption leans on its slider, so the two captions never read as one.
         var (zoomBottom, zoomTop) = PortraitDock().zoom;
         var row = ControlPanel(c.UI_Portrait, "ZoomRow_P", 0f, zoomBottom, 1f, zoomTop);
-        c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.18f, 0.05f, 0.33f, 0.95f, "", SmallLabel);
-        c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.34f, 0.2f, 0.56f, 0.8f);
+        Theme.PanelNode(row, "SwatchRule_P", SwatchPartEnd, 0.15f, SwatchPartEnd + 0.004f, 0.85f, new NodeStyle { Fill = Theme.PanelEdge });
+        c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.265f, 0.05f, 0.365f, 0.95f, "",
+            SmallLabel with { Align = TextAlign.Right, Padding = 0.04f });
+        c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.37f, 0.2f, 0.59f, 0.8f);
         c.ZoomSlider_P.ValueChanged += _ => c.zoom_slider_change_P();
-        CameraButtons(ctx, row, "_P", 0.575f, 0.08f, 0.765f, 0.92f);
+        CameraButtons(ctx, row, "_P", 0.6f, 0.08f, 0.775f, 0.92f);
 
         c.PreviewLabel_P = PreviewBanner(c.UI_Portrait, "PreviewLabel_P", 0.3f, 0.83f, 0.7f, 0.87f, out var previewText);
         c.Preview_Text_P = previewText;
@@ -153,6 +156,9 @@ public static class PaintingScreenScene
     }
 
     private static readonly NodeStyle SmallLabel = new() { FontSize = Theme.SmallType, Bold = true };
+
+    /// <summary>Where the portrait zoom row's part over the swatch ends: just past the swatch's own end.</summary>
+    internal const float SwatchPartEnd = SceneManagement.PortraitStripStart / 1000f + 0.005f;
 
     /// <summary>An opaque panel of controls that takes the presses between its buttons, so they never paint the board.</summary>
     internal static UiNode ControlPanel(UiNode parent, string name, float minX, float minY, float maxX, float maxY) =>

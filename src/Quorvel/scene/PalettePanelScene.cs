@@ -84,8 +84,11 @@ public static class PalettePanelScene
         (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.08f, 0.34f, 0.92f);
         c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.14f, 0.97f, 0.86f, "", SwatchLabel);
 
-        // The portrait page buttons and the colour caption share the zoom row above the bar.
-        c.ColorInUse_Text_P = Theme.Label(zoomRow, "ColorInUse_Text_P", 0.01f, 0.05f, 0.17f, 0.95f, "", SwatchLabel);
+        // The portrait page buttons and the colour caption share the zoom row above the bar; the
+        // caption starts over the swatch, stays within the swatch's part of the row and sits low in
+        // it, on the swatch.
+        c.ColorInUse_Text_P = Theme.Label(zoomRow, "ColorInUse_Text_P", 0.01f, 0.08f, PaintingScreenScene.SwatchPartEnd - 0.01f, 0.7f, "",
+            SwatchLabel with { Align = TextAlign.Left, Padding = 0.04f });
         PageButtons(c, zoomRow, "_P", 0.785f, 0.08f, 0.995f, 0.92f);
     }
 

@@ -12,7 +12,7 @@ namespace Quorvel.Tests.Fixtures;
 /// rounded down at the baked size, then scaled to the size asked for, with no kerning. So a layout
 /// test sees the widths the player's window will draw.
 /// </summary>
-public sealed class FontMeasure : IDisposable
+public sealed class FontMeasure
 {
     private static readonly Lazy<FontMeasure> Shared = new(() => new FontMeasure(AssetLocator.Find()));
 
@@ -36,28 +36,28 @@ public sealed class FontMeasure : IDisposable
         return TextFit.Fit(node.Text ?? "", w, h, node.Style.FontSize * screenHeight, (line, size) => Width(line, size, node.Style.Bold));
     }
 
-    public void Dispose()
+    /// <summary>
+    /// One face's advances, read once for every code point the window bakes; the font library's
+    /// objects are let go at once, so nothing of it outlives the reading.
+    /// </summary>
+    private sealed class Face
     {
-        regular.Dispose();
-        bold.Dispose();
-    }
-
-    private sealed class Face : IDisposable
-    {
-        private readonly SKTypeface typeface;
-        private readonly SKFont font;
+        private readonly Dictionary<int, float> unitsOf = [];
         private readonly float unitsPerHeight;
-        private readonly Dictionary<(int baked, int codePoint), int> advances = [];
 
         public Face(string path)
         {
-            typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException("the game's font", path);
+            using var typeface = SKTypeface.FromFile(path) ?? throw new FileNotFoundException("the game's font", path);
             // At a size of one em per unit, an advance reads in the font's own units.
-            font = new SKFont(typeface, typeface.UnitsPerEm) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
-            byte[] hhea = typeface.GetTableData(SKFontTableTag("hhea"));
+            using var font = new SKFont(typeface, typeface.UnitsPerEm) { Subpixel = true, Hinting = SKFontHinting.None, LinearMetrics = true };
+            byte[] hhea = typeface.GetTableData(Tag("hhea"));
             short ascent = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(4));
             short descent = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(6));
             unitsPerHeight = ascent - descent;
+            foreach (int cp in FontSet.CodePoints())
+            {
+                unitsOf[cp] = font.MeasureText(char.ConvertFromUtf32(cp));
+            }
         }
 
         public float Width(string line, float size)
@@ -66,24 +66,13 @@ public sealed class FontMeasure : IDisposable
             int total = 0;
             foreach (var rune in line.EnumerateRunes())
             {
-                var key = (baked, rune.Value);
-                if (!advances.TryGetValue(key, out int advance))
-                {
-                    float units = font.MeasureText(rune.ToString());
-                    advance = (int)(units * baked / unitsPerHeight);
-                    advances[key] = advance;
-                }
-                total += advance;
+                // A code point the window did not bake draws as '?'.
+                float units = unitsOf.TryGetValue(rune.Value, out float u) ? u : unitsOf['?'];
+                total += (int)(units * baked / unitsPerHeight);
             }
             return total * size / baked;
         }
 
-        private static uint SKFontTableTag(string tag) => (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
-
-        public void Dispose()
-        {
-            font.Dispose();
-            typeface.Dispose();
-        }
+        private static uint Tag(string tag) => (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
     }
 }

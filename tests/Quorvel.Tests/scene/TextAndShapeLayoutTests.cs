@@ -74,6 +74,67 @@ public sealed class TextAndShapeLayoutTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(EveryShape))]
+    public void Each_palette_and_zoom_caption_sits_nearest_the_control_it_names_and_apart_from_the_other(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        player.OpenBoard(["0123", "3210"]);
+        var g = player.Game;
+        bool l = g.is_landscape;
+        var root = l ? g.UI_Landscape : g.UI_Portrait;
+        var named = new[]
+        {
+            (caption: l ? g.ColorInUse_Text : g.ColorInUse_Text_P, subject: l ? g.paint_color_Picture_L : g.paint_color_Picture_P),
+            (caption: l ? g.CameraZoom_Text : g.CameraZoom_Text_P, subject: (UiNode)(l ? g.ZoomSlider_L : g.ZoomSlider_P)),
+        };
+        for (int language = 0; language < SceneManagement.LanguageCount; language++)
+        {
+            g.set_language(language, false);
+            player.Frame();
+            player.Root.LayoutAsRoot(width, height);
+            var texts = TextClearance.TextsOf(root, height);
+            var things = root.SelfAndDescendants()
+                .Where(n => n.IsShownInHierarchy && (n.Interactive || n.Picture != null) && n.Layout.Bounds.Intersect(n.Layout.Clip).Width > 0)
+                .Select(n => (node: n, rect: n.Layout.Bounds.Intersect(n.Layout.Clip)))
+                .ToList();
+            foreach (var (caption, subject) in named)
+            {
+                var block = texts.Single(t => t.Node == caption).Block;
+                float toSubject = Distance(block, subject.Layout.Bounds);
+                foreach (var (node, rect) in things)
+                {
+                    // A ground under the caption, such as the board's surface, is no neighbour of it.
+                    bool ground = rect.X <= block.X && rect.Y <= block.Y && rect.Right >= block.Right && rect.Top >= block.Top;
+                    if (ground || Lineage(caption, node) || Lineage(subject, node))
+                    {
+                        continue;
+                    }
+                    Assert.True(toSubject < Distance(block, rect),
+                        $"\"{caption.Text}\" lies {toSubject} px from {subject.Name} but {Distance(block, rect)} px from {node.Name}, language {language}");
+                }
+            }
+            if (!l)
+            {
+                // The two captions of the portrait row never read as one: a rule stands between them.
+                var rule = player.Root.Find("SwatchRule_P")!.Layout.Bounds;
+                var colour = texts.Single(t => t.Node == g.ColorInUse_Text_P).Block;
+                var zoom = texts.Single(t => t.Node == g.CameraZoom_Text_P).Block;
+                Assert.True(colour.Right < rule.X && rule.Right < zoom.X, $"the rule at {rule.X} does not part the captions, language {language}");
+            }
+        }
+    }
+
+    private static bool Lineage(UiNode a, UiNode b) =>
+        a.SelfAndDescendants().Contains(b) || b.SelfAndDescendants().Contains(a);
+
+    private static float Distance(ScreenRect a, ScreenRect b)
+    {
+        float dx = MathF.Max(0f, MathF.Max(b.X - a.Right, a.X - b.Right));
+        float dy = MathF.Max(0f, MathF.Max(b.Y - a.Top, a.Y - b.Top));
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+
     public static TheoryData<int, int> EveryShape()
     {
         var data = new TheoryData<int, int>();
