@@ -157,7 +157,10 @@ internal sealed class SceneRenderer
         {
             return;
         }
-        float w = l.Width, h = l.Height;
+        var min = node.PictureMin;
+        var max = node.PictureMax;
+        float w = l.Width * (max.x - min.x), h = l.Height * (max.y - min.y);
+        var middle = l.Centre + l.Map(new Vec2(l.Width * ((min.x + max.x) / 2f - 0.5f), l.Height * ((min.y + max.y) / 2f - 0.5f)));
         if (node.Style.KeepAspect)
         {
             float k = MathF.Min(w / picture.Width, h / picture.Height);
@@ -173,7 +176,7 @@ internal sealed class SceneRenderer
             return;
         }
         var tint = pressed ? node.Tint.Darker(PressedShade) : node.Tint;
-        var centre = RayConvert.ToRay(l.Centre, screenHeight);
+        var centre = RayConvert.ToRay(middle, screenHeight);
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, sw, sh), new Rectangle(centre.X, centre.Y, w, h),
             new Vector2(w / 2f, h / 2f), -l.Rotation, RayConvert.ToRay(tint));
         if (l.Rotation == 0f)

@@ -4,7 +4,8 @@ namespace Quorvel.Tools.UiAssetBuilder;
 
 /// <summary>
 /// The icons of the painting screen's small buttons: centre the picture, zoom out to the whole
-/// picture, the three views (painted, numbers only, the finished picture) and the settings. Each is drawn bold
+/// picture, find the next tile to paint, the three views (painted, numbers only, the finished
+/// picture) and the settings. Each is drawn bold
 /// on a transparent ground so it reads at the forty-odd pixels a button gives it.
 /// </summary>
 internal static class IconPictures
@@ -21,6 +22,8 @@ internal static class IconPictures
     {
         set.Add("icons/centre.png", Centre());
         set.Add("icons/zoom_out.png", ZoomOut());
+        set.Add("icons/find.png", Find());
+        set.Add("find_ring.png", FindRing());
         set.Add("icons/view_painted.png", Painted(fonts));
         set.Add("icons/view_numbers.png", Numbers(fonts));
         set.Add("icons/view_picture.png", FinishedPicture());
@@ -58,6 +61,61 @@ internal static class IconPictures
             canvas.DrawCircle(cx, cy, r, rim);
         using (var minus = Art.Stroke(Theme.Accent, 6f))
             canvas.DrawLine(cx - 9f, cy, cx + 9f, cy, minus);
+        return bitmap;
+    }
+
+    /// <summary>
+    /// A magnifying glass over a little grid of white tiles, one of them still waiting in the accent
+    /// colour: look for the tile that is left. The grid tells it apart from the zoom-out glass.
+    /// </summary>
+    public static SKBitmap Find()
+    {
+        var bitmap = Art.NewBitmap(Size, Size);
+        using var canvas = new SKCanvas(bitmap);
+        const float cx = 26f, cy = 26f, r = 19f;
+        using (var lens = Art.Fill(Theme.White))
+            canvas.DrawCircle(cx, cy, r, lens);
+        canvas.Save();
+        using (var clip = new SKPathBuilder())
+        {
+            clip.AddCircle(cx, cy, r - 1f);
+            using var path = clip.Detach();
+            canvas.ClipPath(path, antialias: true);
+        }
+        const float cell = 10f, left = cx - 1.5f * cell, top = cy - 1.5f * cell;
+        using (var tile = Art.Fill(Theme.Accent))
+            canvas.DrawRect(SKRect.Create(left + cell, top + cell, cell, cell), tile);
+        using (var lines = Art.Stroke(Theme.SoftInk, 1.5f, SKStrokeCap.Butt))
+        {
+            for (int i = 0; i <= 3; i++)
+            {
+                canvas.DrawLine(left + i * cell, top, left + i * cell, top + 3 * cell, lines);
+                canvas.DrawLine(left, top + i * cell, left + 3 * cell, top + i * cell, lines);
+            }
+        }
+        canvas.Restore();
+        using (var handle = Art.Stroke(Theme.Ink, 10f))
+            canvas.DrawLine(cx + r * 0.78f, cy + r * 0.78f, 56f, 56f, handle);
+        using (var rim = Art.Stroke(Theme.Ink, 5.5f))
+            canvas.DrawCircle(cx, cy, r, rim);
+        return bitmap;
+    }
+
+    /// <summary>
+    /// The ring that closes in on a found tile: a rounded square of dark ink with white inside it
+    /// and a white rim outside, so it shows on every colour of the board and on its ground.
+    /// </summary>
+    public static SKBitmap FindRing()
+    {
+        var bitmap = Art.NewBitmap(Size, Size);
+        using var canvas = new SKCanvas(bitmap);
+        var square = new SKRect(7f, 7f, Size - 7f, Size - 7f);
+        using (var outer = Art.Stroke(Theme.White, 13f))
+            canvas.DrawRoundRect(square, 9f, 9f, outer);
+        using (var ink = Art.Stroke(Theme.Ink, 7f))
+            canvas.DrawRoundRect(square, 9f, 9f, ink);
+        using (var inner = Art.Stroke(Theme.Accent, 3f))
+            canvas.DrawRoundRect(square, 9f, 9f, inner);
         return bitmap;
     }
 

@@ -40,6 +40,8 @@ public partial class SceneManagement
         {
             advance_palette_slide();
         }
+        // Before the pinch, so a pinch in the same frame takes the camera from the glide.
+        advance_find_move();
 
         // Clicks stay suppressed from any two-finger frame until every finger has left the screen.
         track_touches_and_pinch();

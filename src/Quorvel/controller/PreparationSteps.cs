@@ -70,6 +70,7 @@ public partial class SceneManagement
         // step, so the chooser is never seen, nor pressed, uncovered in between.
         set_shown(SavingOverlayPanel_L, false);
         set_shown(SavingOverlayPanel_P, false);
+        index_tiles_for_find();
         do_select_color(0);
         palette_first_showing = 0;
         set_shown(StarCentre_P, false);

@@ -15,19 +15,33 @@ public partial class SceneManagement
         float cur = (t0.Position - t1.Position).Length;
         float s = TheCamera.OrthographicSize;
         float gain = s > 10f ? orthoZoomSpeed : orthoZoomSpeed * 0.5f;
+        player_moved_camera();
         set_zoom(s + (prev - cur) * gain);
     }
 
-    public void zoom_slider_change_L() => set_zoom(ZoomSlider_L.Value);
+    public void zoom_slider_change_L()
+    {
+        player_moved_camera();
+        set_zoom(ZoomSlider_L.Value);
+    }
 
-    public void zoom_slider_change_P() => set_zoom(ZoomSlider_P.Value);
+    public void zoom_slider_change_P()
+    {
+        player_moved_camera();
+        set_zoom(ZoomSlider_P.Value);
+    }
 
     /// <summary>Shows nearly the whole zoom range's far end: the whole board with room around it.</summary>
-    public void zoom_out() => set_zoom(ZoomSlider_L.MaxValue - 4f);
+    public void zoom_out()
+    {
+        player_moved_camera();
+        set_zoom(ZoomSlider_L.MaxValue - 4f);
+    }
 
     /// <summary>Moves the view against a drag move so the picture follows the finger, kept over the board.</summary>
     public void drag_pan(Vec2 d)
     {
+        player_moved_camera();
         camera_zoom = TheCamera.OrthographicSize / 10f;
         use_x = camera_zoom * (d.x * drag_sensitivity);
         use_y = camera_zoom * (d.y * drag_sensitivity);

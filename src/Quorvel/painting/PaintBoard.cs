@@ -50,9 +50,13 @@ public partial class SceneManagement
             rightcount--;
             update_completion_text();
         }
+        int before = user_colorID_as_paletteindexes[x][y];
         user_colorID_as_paletteindexes[x][y] = paint_color_index;
         update_pictile(x, y);
-        if (paint_color_index == solution)
+        bool nowRight = paint_color_index == solution;
+        tile_finder.Change(x, y, wasRight, !wasRight && before >= 0 && before != solution, nowRight, !nowRight);
+        forget_find_run();
+        if (nowRight)
         {
             check_for_colorcompletion(paint_color_index, 1);
             therightones[x][y] = true;
@@ -103,6 +107,8 @@ public partial class SceneManagement
         }
         int before = usecount_by_color[theindex];
         usecount_by_color[theindex] = before + increment;
+        // The count beside the button follows the tap at once; one label each, whatever the board's size.
+        show_tiles_left(theindex);
         int max = maxcount_by_color[theindex];
         if (usecount_by_color[theindex] > max)
         {
@@ -137,6 +143,7 @@ public partial class SceneManagement
         string text = p + "% " + what_to_call_DONE();
         ComplText_P.Text = text;
         ComplText_L.Text = text;
+        hide_what_is_left_when_done();
     }
 
     internal void rightcount_check_for_save()
@@ -175,6 +182,7 @@ public partial class SceneManagement
                 }
             }
         }
+        index_tiles_for_find();
     }
 
     /// <summary>
@@ -199,5 +207,6 @@ public partial class SceneManagement
                 update_pictile(x, y);
             }
         }
+        index_tiles_for_find();
     }
 }

@@ -27,6 +27,7 @@ public partial class SceneManagement
             return;
         }
         paint_color_index = buttonindex;
+        forget_find_run();
         var c = palette[buttonindex];
         int n = buttonindex + 1;
         if (is_dark(c))
@@ -52,6 +53,7 @@ public partial class SceneManagement
             paint_color_InvertPicture_L.Show();
             paint_color_InvertPicture_P.Show();
         }
+        show_tiles_left(buttonindex);
         highlight_active();
     }
 
@@ -84,6 +86,7 @@ public partial class SceneManagement
             palette_darknumber_images_L[theID].Show();
             palette_darknumber_images_P[theID].Show();
         }
+        show_tiles_left(theID);
     }
 
     /// <summary>Draws or hides every colour button of the strip, then writes the counter.</summary>

@@ -16,6 +16,10 @@ public partial class SceneManagement
     public UiNode paint_color_InvertPicture_L = null!, paint_color_InvertPicture_P = null!;
     public UiNode palette_counterText_L = null!, palette_counterText_P = null!;
 
+    // How many tiles each colour still lacks: one label per button, and one under the swatch.
+    public List<UiNode> palette_lefttexts_L = new(), palette_lefttexts_P = new();
+    public UiNode paint_color_LeftText_L = null!, paint_color_LeftText_P = null!;
+
     // Number pictures (entry n shows n; entry 0 unused) and the completed mark.
     public List<Picture> pics_numbers = new();
     public List<Picture> pics_inverted_numbers = new();

@@ -42,6 +42,7 @@ public partial class SceneManagement
             usecount_by_color[i] = 0;
         }
         hide_deletewarning();
+        index_tiles_for_find();
         set_all_palette_numberpics();
         update_colorpalette();
         do_select_color(paint_color_index);

@@ -39,6 +39,13 @@ public class UiNode
     public Picture? Picture { get; set; }
     public Colour Tint { get; set; } = Colour.White;
 
+    /// <summary>
+    /// The part of the node its picture is drawn in, in the node's own units like anchors, so a
+    /// picture can share its node with something beside it. The whole node unless set.
+    /// </summary>
+    public Vec2 PictureMin { get; set; } = Vec2.Zero;
+    public Vec2 PictureMax { get; set; } = new(1f, 1f);
+
     /// <summary>Children are cut off at this node's rectangle (sliding strips and pages).</summary>
     public bool ClipChildren { get; set; }
 

@@ -17,6 +17,8 @@ public static class PaintingScreenScene
         c.UI_Portrait = Theme.Node(ctx.Screens, "UI_Portrait", 0, 0, 1, 1);
         BoardSurface(c, c.UI_Landscape, "BoardSurface_L");
         BoardSurface(c, c.UI_Portrait, "BoardSurface_P");
+        FindPulseRing.AddTo(ctx, c.UI_Landscape, "FindPulse_L");
+        FindPulseRing.AddTo(ctx, c.UI_Portrait, "FindPulse_P");
         BuildLandscape(ctx);
         var zoomRow = BuildPortrait(ctx);
         c.UI_Portrait.Hide();
@@ -92,7 +94,7 @@ public static class PaintingScreenScene
         c.CameraZoom_Text = Theme.Label(panel, "CameraZoom_Text_L", 0.05f, 0.555f, 0.95f, 0.595f, "", SmallLabel);
         c.ZoomSlider_L = ZoomSlider(panel, "ZoomSlider_L", 0.08f, 0.505f, 0.92f, 0.55f);
         c.ZoomSlider_L.ValueChanged += _ => c.zoom_slider_change_L();
-        CameraButtons(ctx, panel, "_L", 0.05f, 0.425f, 0.95f, 0.495f);
+        c.FindBtn_L = CameraButtons(ctx, panel, "_L", 0.05f, 0.425f, 0.95f, 0.495f);
 
         var (clear, clearLabel) = Theme.LabelledButton(panel, "ClearMisclicksBtn_L", 0.05f, 0.295f, 0.95f, 0.405f);
         c.ClearMisclicksBtn_Text = clearLabel;
@@ -148,7 +150,7 @@ public static class PaintingScreenScene
             SmallLabel with { Align = TextAlign.Right, Padding = 0.04f });
         c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.37f, 0.2f, 0.59f, 0.8f);
         c.ZoomSlider_P.ValueChanged += _ => c.zoom_slider_change_P();
-        CameraButtons(ctx, row, "_P", 0.6f, 0.08f, 0.775f, 0.92f);
+        c.FindBtn_P = CameraButtons(ctx, row, "_P", 0.6f, 0.08f, 0.815f, 0.92f);
 
         c.PreviewLabel_P = PreviewBanner(c.UI_Portrait, "PreviewLabel_P", 0.3f, 0.83f, 0.7f, 0.87f, out var previewText);
         c.Preview_Text_P = previewText;
@@ -193,7 +195,7 @@ public static class PaintingScreenScene
 
     // Width over height of the icon buttons, whatever the window's shape: the shape they have in a
     // 16:9 or 9:16 window, so a square or very wide window doesn't squash them into pills or slivers.
-    private const float ViewButtonAspect = 1.1f, CameraButtonAspect = 1.5f;
+    private const float ViewButtonAspect = 1.1f, CameraButtonAspect = 1.1f;
 
     /// <summary>A button of a row, in the row's share from minX to maxX at its own fixed shape, showing one icon.</summary>
     private static Button IconButton(SceneContext ctx, UiNode row, string name, float minX, float maxX, string icon, float aspect)
@@ -242,12 +244,16 @@ public static class PaintingScreenScene
         return slider;
     }
 
-    private static void CameraButtons(SceneContext ctx, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
+    /// <summary>The buttons that move the view: centre, zoom out and find; gives back the find button.</summary>
+    private static Button CameraButtons(SceneContext ctx, UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
     {
         var c = ctx.Controller;
         var row = Theme.Node(parent, "CameraButtons" + suffix, minX, minY, maxX, maxY);
-        IconButton(ctx, row, "CentreBtn" + suffix, 0f, 0.48f, "icons/centre.png", CameraButtonAspect).Clicked += c.centre_view;
-        IconButton(ctx, row, "ZoomOutBtn" + suffix, 0.52f, 1f, "icons/zoom_out.png", CameraButtonAspect).Clicked += c.zoom_out;
+        IconButton(ctx, row, "CentreBtn" + suffix, 0f, 0.31f, "icons/centre.png", CameraButtonAspect).Clicked += c.centre_view;
+        IconButton(ctx, row, "ZoomOutBtn" + suffix, 0.345f, 0.655f, "icons/zoom_out.png", CameraButtonAspect).Clicked += c.zoom_out;
+        var find = IconButton(ctx, row, "FindBtn" + suffix, 0.69f, 1f, "icons/find.png", CameraButtonAspect);
+        find.Clicked += c.find_clicked;
+        return find;
     }
 
     private static UiNode PreviewBanner(UiNode root, string name, float minX, float minY, float maxX, float maxY, out UiNode text)

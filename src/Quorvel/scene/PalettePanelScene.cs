@@ -51,15 +51,19 @@ public static class PalettePanelScene
         for (int i = 0; i < ButtonCount; i++)
         {
             float topEdge = 1f - i * step;
-            var (button, overlay) = ColourButton(c, c.PalettePanel_L, "_L", i, relay, 0.08f, topEdge - step * 0.94f, 0.92f, topEdge - step * 0.06f);
+            // The column is wider than a button is high: the number on the left, its count on the right.
+            var (button, overlay, left) = ColourButton(c, c.PalettePanel_L, "_L", i, relay, 0.04f, topEdge - step * 0.94f, 0.96f, topEdge - step * 0.06f,
+                picture: new Rect(0f, 0f, 0.5f, 1f), count: new Rect(0.5f, 0f, 1f, 1f));
             c.palette_images_L.Add(button);
             c.palette_darknumber_images_L.Add(overlay);
+            c.palette_lefttexts_L.Add(left);
         }
         bar.AddComponent(new PaletteMarker(c, c.palette_images_L));
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_L", 0f, LandscapeTop, 1f, 1f);
         c.ColorInUse_Text = Theme.Label(swatch, "ColorInUse_Text_L", 0.02f, 0.86f, 0.98f, 0.98f, "", SwatchLabel);
-        (c.paint_color_Picture_L, c.paint_color_InvertPicture_L) = Swatch(swatch, "_L", 0.12f, 0.5f, 0.88f, 0.84f);
+        (c.paint_color_Picture_L, c.paint_color_InvertPicture_L) = Swatch(swatch, "_L", 0.12f, 0.6f, 0.88f, 0.85f);
+        c.paint_color_LeftText_L = LeftCount(swatch, "paint_color_LeftText_L", 0.06f, 0.5f, 0.94f, 0.59f);
         c.palette_counterText_L = Theme.Label(swatch, "palette_counterText_L", 0.02f, 0.27f, 0.98f, 0.48f, "", SwatchLabel);
         PageButtons(c, swatch, "_L", 0.04f, 0.03f, 0.96f, 0.24f);
     }
@@ -74,14 +78,18 @@ public static class PalettePanelScene
         for (int i = 0; i < ButtonCount; i++)
         {
             float left = i * step;
-            var (button, overlay) = ColourButton(c, c.PalettePanel_P, "_P", i, relay, left + step * 0.06f, 0.08f, left + step * 0.94f, 0.92f);
+            // The bar is higher than a button is wide: the number on top, its count under it.
+            var (button, overlay, count) = ColourButton(c, c.PalettePanel_P, "_P", i, relay, left + step * 0.04f, 0.04f, left + step * 0.96f, 0.97f,
+                picture: new Rect(0f, 0.3f, 1f, 1f), count: new Rect(0f, 0f, 1f, 0.3f));
             c.palette_images_P.Add(button);
             c.palette_darknumber_images_P.Add(overlay);
+            c.palette_lefttexts_P.Add(count);
         }
         bar.AddComponent(new PaletteMarker(c, c.palette_images_P));
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, PortraitStart, 1f);
-        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.08f, 0.34f, 0.92f);
+        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.32f, 0.34f, 0.97f);
+        c.paint_color_LeftText_P = LeftCount(swatch, "paint_color_LeftText_P", 0.02f, 0.03f, 0.34f, 0.3f);
         c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.14f, 0.97f, 0.86f, "", SwatchLabel);
 
         // The portrait page buttons and the colour caption share the zoom row above the bar; the
@@ -89,7 +97,7 @@ public static class PalettePanelScene
         // it, on the swatch.
         c.ColorInUse_Text_P = Theme.Label(zoomRow, "ColorInUse_Text_P", 0.01f, 0.08f, PaintingScreenScene.SwatchPartEnd - 0.01f, 0.7f, "",
             SwatchLabel with { Align = TextAlign.Left, Padding = 0.04f });
-        PageButtons(c, zoomRow, "_P", 0.785f, 0.08f, 0.995f, 0.92f);
+        PageButtons(c, zoomRow, "_P", 0.825f, 0.08f, 0.995f, 0.92f);
     }
 
     private static readonly NodeStyle SwatchLabel = new() { FontSize = Theme.SmallType, Bold = true };
@@ -106,17 +114,35 @@ public static class PalettePanelScene
         return bar;
     }
 
-    private static (UiNode button, UiNode overlay) ColourButton(SceneManagement c, UiNode strip, string suffix, int index, SwipeClass relay,
-        float minX, float minY, float maxX, float maxY)
+    /// <summary>
+    /// A colour button: its number picture in one part of it and the count of tiles still to paint in
+    /// the other. The count is a plain label, so a press on it selects the colour too.
+    /// </summary>
+    private static (UiNode button, UiNode overlay, UiNode count) ColourButton(SceneManagement c, UiNode strip, string suffix, int index,
+        SwipeClass relay, float minX, float minY, float maxX, float maxY, Rect picture, Rect count)
     {
         var button = strip.Add(new PaletteButton($"ColourBtn{index + 1:00}{suffix}", relay));
         button.SetAnchors(minX, minY, maxX, maxY);
         button.Style = Theme.PaletteColourStyle;
+        button.PictureMin = new Vec2(picture.MinX, picture.MinY);
+        button.PictureMax = new Vec2(picture.MaxX, picture.MaxY);
         button.Clicked += () => c.select_color(index);
-        var overlay = Theme.Image(button, "Overlay", 0f, 0f, 1f, 1f);
+        var overlay = Theme.Image(button, "Overlay", picture.MinX, picture.MinY, picture.MaxX, picture.MaxY);
         overlay.Hide();
+        var left = LeftCount(button, "TilesLeft", count.MinX, count.MinY, count.MaxX, count.MaxY);
         button.Hide();
-        return (button, overlay);
+        return (button, overlay, left);
+    }
+
+    // Counts are small and bold in dark ink on the light bar, so they read at any palette colour and
+    // never pass for the colour's own number, which is larger and sits on the colour.
+    private static readonly NodeStyle LeftStyle = new() { FontSize = Theme.ButtonType, Bold = true, Padding = 0.04f };
+
+    private static UiNode LeftCount(UiNode parent, string name, float minX, float minY, float maxX, float maxY)
+    {
+        var label = Theme.Label(parent, name, minX, minY, maxX, maxY, "", LeftStyle, Theme.Ink);
+        label.Hide();
+        return label;
     }
 
     private static (UiNode picture, UiNode overlay) Swatch(UiNode parent, string suffix, float minX, float minY, float maxX, float maxY)
