@@ -32,6 +32,7 @@ public partial class SceneManagement
             pc_star_active = false;
             PaintColor_StarCentre_P.Hide();
             PaintColor_StarCentre_L.Hide();
+            select_next_colour_after_burst();
             return;
         }
         foreach (var star in new[] { PaintColor_StarCentre_P, PaintColor_StarCentre_L })

@@ -117,6 +117,7 @@ public partial class SceneManagement
         }
         if (increment != 0 && usecount_by_color[theindex] == max)
         {
+            colour_finished_last = theindex;
             send_paint_color_stars_and_DONE_sign();
             update_colorpalette();
         }

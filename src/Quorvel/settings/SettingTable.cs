@@ -28,5 +28,16 @@ public static class SettingTable
         ],
         (game, value) => game.apply_faint_picture(value == 1));
 
-    public static readonly IReadOnlyList<SettingDefinition> All = [DragMode, FaintPicture];
+    /// <summary>Whether finishing a colour selects the next unfinished one once its burst is over: 0 no, 1 yes.</summary>
+    public static readonly SettingDefinition NextColour = new(
+        "next colour", 0,
+        ["NEXT COLOUR WHEN ONE IS FINISHED", "NÄCHSTE FARBE, WENN EINE FERTIG IST", "SIGUIENTE COLOR AL TERMINAR UNO", "COULEUR SUIVANTE QUAND UNE EST FINIE",
+            "COLORE SUCCESSIVO QUANDO UNO È FINITO", "СЛЕДУЮЩИЙ ЦВЕТ, КОГДА ГОТОВ ЦВЕТ", "PRÓXIMA COR QUANDO UMA TERMINA"],
+        [
+            ["OFF", "AUS", "NO", "NON", "NO", "ВЫКЛ", "NÃO"],
+            ["ON", "AN", "SÍ", "OUI", "SÌ", "ВКЛ", "SIM"],
+        ],
+        (game, value) => game.next_colour_when_finished = value == 1);
+
+    public static readonly IReadOnlyList<SettingDefinition> All = [DragMode, FaintPicture, NextColour];
 }
