@@ -104,6 +104,7 @@ public partial class SceneManagement
             return;
         }
         float step = 2f * TheCamera.OrthographicSize * KeyPanShare;
+        player_moved_camera();
         shift_view(direction * step);
     }
 
@@ -135,10 +136,15 @@ public partial class SceneManagement
             case >= GameKey.Digit1 and <= GameKey.Digit0:
                 pick_colour_of_page(key - GameKey.Digit1);
                 break;
+            case GameKey.F:
+                find_clicked();
+                break;
             case GameKey.Plus:
+                player_moved_camera();
                 set_zoom(TheCamera.OrthographicSize / KeyZoomStep);
                 break;
             case GameKey.Minus:
+                player_moved_camera();
                 set_zoom(TheCamera.OrthographicSize * KeyZoomStep);
                 break;
         }

@@ -41,6 +41,9 @@ public static class KeyHelpTexts
             new(["1 … 9, 0", "1 … 9, 0", "1 … 9, 0", "1 … 9, 0", "1 … 9, 0", "1 … 9, 0", "1 … 9, 0"],
                 ["PICK A COLOUR OF THE PAGE SHOWN", "FARBE DER GEZEIGTEN SEITE WÄHLEN", "ELEGIR UN COLOR DE LA PÁGINA VISIBLE", "CHOISIR UNE COULEUR DE LA PAGE AFFICHÉE",
                     "SCEGLIERE UN COLORE DELLA PAGINA MOSTRATA", "ВЫБРАТЬ ЦВЕТ ПОКАЗАННОЙ СТРАНИЦЫ", "ESCOLHER UMA COR DA PÁGINA MOSTRADA"]),
+            new(["F", "F", "F", "F", "F", "F", "F"],
+                ["FIND A TILE STILL TO PAINT", "EIN NOCH ZU MALENDES FELD FINDEN", "BUSCAR UNA CASILLA POR PINTAR", "TROUVER UNE CASE À PEINDRE",
+                    "TROVARE UNA CASELLA DA DIPINGERE", "НАЙТИ КЛЕТКУ, КОТОРУЮ ОСТАЛОСЬ ЗАКРАСИТЬ", "ENCONTRAR UMA CASA A PINTAR"]),
         ]);
 
     public static readonly Section Choosing = new(
