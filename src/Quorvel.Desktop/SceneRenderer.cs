@@ -157,16 +157,7 @@ internal sealed class SceneRenderer
         {
             return;
         }
-        var min = node.PictureMin;
-        var max = node.PictureMax;
-        float w = l.Width * (max.x - min.x), h = l.Height * (max.y - min.y);
-        var middle = l.Centre + l.Map(new Vec2(l.Width * ((min.x + max.x) / 2f - 0.5f), l.Height * ((min.y + max.y) / 2f - 0.5f)));
-        if (node.Style.KeepAspect)
-        {
-            float k = MathF.Min(w / picture.Width, h / picture.Height);
-            w = picture.Width * k;
-            h = picture.Height * k;
-        }
+        var (middle, w, h) = node.PicturePlace();
         // A negative scale mirrors the picture; raylib mirrors through a negative source size.
         float sw = picture.Width * MathF.Sign(l.ScaleX == 0 ? 1 : l.ScaleX), sh = picture.Height * MathF.Sign(l.ScaleY == 0 ? 1 : l.ScaleY);
         w *= MathF.Abs(l.ScaleX);

@@ -154,20 +154,14 @@ internal sealed class SceneCanvas : IDisposable
         {
             return;
         }
-        float w = l.Width, h = l.Height;
-        if (node.Style.KeepAspect)
-        {
-            float k = MathF.Min(w / picture.Width, h / picture.Height);
-            w = picture.Width * k;
-            h = picture.Height * k;
-        }
+        var (centre, w, h) = node.PicturePlace();
         w *= MathF.Abs(l.ScaleX);
         h *= MathF.Abs(l.ScaleY);
         if (w <= 0f || h <= 0f)
         {
             return;
         }
-        var rect = ToCanvas(new ScreenRect(l.Centre.x - w / 2f, l.Centre.y - h / 2f, w, h));
+        var rect = ToCanvas(new ScreenRect(centre.x - w / 2f, centre.y - h / 2f, w, h));
         var sampling = node.Style.PixelPerfect ? new SKSamplingOptions(SKFilterMode.Nearest) : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         using var paint = new SKPaint { IsAntialias = true };
         if (node.Tint != Colour.White)

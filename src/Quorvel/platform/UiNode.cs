@@ -46,6 +46,25 @@ public class UiNode
     public Vec2 PictureMin { get; set; } = Vec2.Zero;
     public Vec2 PictureMax { get; set; } = new(1f, 1f);
 
+    /// <summary>
+    /// Where the picture lands at the last layout, before scale: the centre of its part of the node
+    /// on screen, and its width and height there, kept to the picture's shape when the style says so.
+    /// Every renderer draws the picture here.
+    /// </summary>
+    public (Vec2 Centre, float Width, float Height) PicturePlace()
+    {
+        var l = Layout;
+        float w = l.Width * (PictureMax.x - PictureMin.x), h = l.Height * (PictureMax.y - PictureMin.y);
+        var centre = l.Centre + l.Map(new Vec2(l.Width * ((PictureMin.x + PictureMax.x) / 2f - 0.5f), l.Height * ((PictureMin.y + PictureMax.y) / 2f - 0.5f)));
+        if (Style.KeepAspect && Picture is { Width: > 0, Height: > 0 } p)
+        {
+            float k = MathF.Min(w / p.Width, h / p.Height);
+            w = p.Width * k;
+            h = p.Height * k;
+        }
+        return (centre, w, h);
+    }
+
     /// <summary>Children are cut off at this node's rectangle (sliding strips and pages).</summary>
     public bool ClipChildren { get; set; }
 

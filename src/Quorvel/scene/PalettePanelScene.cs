@@ -88,8 +88,8 @@ public static class PalettePanelScene
         bar.AddComponent(new PaletteMarker(c, c.palette_images_P));
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, PortraitStart, 1f);
-        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.32f, 0.34f, 0.97f);
-        c.paint_color_LeftText_P = LeftCount(swatch, "paint_color_LeftText_P", 0.02f, 0.03f, 0.34f, 0.3f);
+        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.34f, 0.34f, 0.97f);
+        c.paint_color_LeftText_P = LeftCount(swatch, "paint_color_LeftText_P", 0.02f, 0.03f, 0.34f, 0.26f);
         c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.14f, 0.97f, 0.86f, "", SwatchLabel);
 
         // The portrait page buttons and the colour caption share the zoom row above the bar; the

@@ -166,8 +166,10 @@ public sealed class TextAndShapeLayoutTests
         {
             AssertShape(player.Root.Find(view + s)!, 1.1f);
         }
-        AssertShape(player.Root.Find("CentreBtn" + s)!, 1.5f);
-        AssertShape(player.Root.Find("ZoomOutBtn" + s)!, 1.5f);
+        foreach (string camera in new[] { "CentreBtn", "ZoomOutBtn", "FindBtn" })
+        {
+            AssertShape(player.Root.Find(camera + s)!, 1.1f);
+        }
         AssertShape(player.Root.Find("SettingsBtn" + s)!, 1f);
     }
 
