@@ -272,6 +272,9 @@ public sealed class PrefsStore
             if (entry.Length > 0 && !LoadEntry(entry))
             {
                 KeepAside?.Invoke("", entry, "a store entry that does not read");
+                // The next flush writes the file without it, even if nothing else changes, so it is
+                // kept aside once and not again at every start.
+                changed = true;
             }
         }
     }
@@ -308,6 +311,7 @@ public sealed class PrefsStore
             // Only one value per key can stay; the earlier one is kept aside, not lost.
             log.Warning("a second store entry for the key " + LogText.Value(key) + "; the later one holds");
             KeepAside?.Invoke(key, ValueText(earlier), "an earlier entry for the same key");
+            changed = true;
         }
         table[key] = value;
         return true;
