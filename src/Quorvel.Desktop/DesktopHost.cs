@@ -57,6 +57,11 @@ public sealed class DesktopHost : IDisposable
         {
             return true;
         }
+        if (!WindowSystem.TryReach(out string? problem))
+        {
+            player.Log.Error("could not open a window: " + LogText.Value(problem));
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(resizable ? ConfigFlags.ResizableWindow : 0);
         Raylib.InitWindow(width, height, title);

@@ -16,12 +16,18 @@ internal static class SecondCopyWindow
 
     public static void Show(string message, string closeLabel, PlayerServices player)
     {
+        if (!WindowSystem.TryReach(out string? problem))
+        {
+            player.Log.Warning("could not open a window to say so: " + LogText.Value(problem));
+            Console.Error.WriteLine(message);
+            return;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(0);
         Raylib.InitWindow(Width, Height, "Quorvel");
         if (!Raylib.IsWindowReady())
         {
-            // No display: the log and standard error have said it already.
+            // The window library has said why on standard output.
             Console.Error.WriteLine(message);
             return;
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvel.Hosting;
 
 namespace Quorvel.Tests.Desktop;
@@ -32,31 +31,6 @@ public sealed class CommandLineProgramTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(home));
     }
 
-    private (int Exit, string Output, string Error) Run(string argument)
-    {
-        string program = Path.Combine(AppContext.BaseDirectory, "Quorvel.Desktop.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(program);
-        start.ArgumentList.Add(argument);
-        // No display and a data folder of its own: a program that tried to open either would show it.
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment["XDG_DATA_HOME"] = home;
-        start.Environment["HOME"] = home;
-        start.Environment["LANGUAGE"] = "en";
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("the program did not start");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(60_000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the program did not answer {argument} within a minute");
-        }
-        return (process.ExitCode, output.Result, error.Result);
-    }
+    // No display and a data folder of its own: a program that tried to open either would show it.
+    private (int Exit, string Output, string Error) Run(string argument) => GameProcess.Run(home, display: null, argument);
 }

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Quorvel.Desktop;
 
 namespace Quorvel.Tests.Desktop;
 
 /// <summary>
 /// A display for window tests: the session's own when there is one, else a virtual one started
-/// here with Xvfb. Where neither can be had, <see cref="Reason"/> says why and the tests skip.
+/// here with Xvfb. Where neither can be had, or the display does not answer, <see cref="Reason"/>
+/// says why and the tests skip.
 /// </summary>
 public sealed partial class TestDisplay : IDisposable
 {
@@ -13,17 +15,45 @@ public sealed partial class TestDisplay : IDisposable
 
     public TestDisplay()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !OperatingSystem.IsLinux())
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            return;
+            (server, Reason) = StartServer();
         }
+        // The game's own display connection, held from here to the end of the run, keeps the
+        // server from resetting each time one test's window closes, which drops the next
+        // test's window as it connects.
+        if (Reason == null && !WindowSystem.TryReach(out string? problem))
+        {
+            Reason = problem;
+        }
+    }
+
+    private static (Process? Server, string? Reason) StartServer()
+    {
+        if (FindOnPath("Xvfb") == null)
+        {
+            return (null, "no display is set and Xvfb is not installed");
+        }
+        if (StartXvfb() is not var (server, n))
+        {
+            return (null, "no display is set and Xvfb would not start");
+        }
+        // The window library reads the variable from the native environment, which
+        // Environment.SetEnvironmentVariable does not reach on Unix.
+        SetNativeEnvironment("DISPLAY", $":{n}", 1);
+        Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
+        return (server, null);
+    }
+
+    /// <summary>Starts Xvfb on the first free display number from 91; null when it is missing or would not start.</summary>
+    internal static (Process Server, int Number)? StartXvfb(string extraArguments = "")
+    {
         string? xvfb = FindOnPath("Xvfb");
         if (xvfb == null)
         {
-            Reason = "no display is set and Xvfb is not installed";
-            return;
+            return null;
         }
-        for (int n = 91; n < 160 && server == null; n++)
+        for (int n = 91; n < 160; n++)
         {
             // A lock of a server that is still running means the number is taken; a stale one
             // (left by a server that was killed) Xvfb clears by itself.
@@ -31,7 +61,7 @@ public sealed partial class TestDisplay : IDisposable
             {
                 continue;
             }
-            var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x720x24 -nolisten tcp")
+            var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 1280x720x24 -nolisten tcp {extraArguments}")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -51,16 +81,9 @@ public sealed partial class TestDisplay : IDisposable
                 Stop(p);
                 continue;
             }
-            server = p;
-            // The window library reads the variable from the native environment, which
-            // Environment.SetEnvironmentVariable does not reach on Unix.
-            SetNativeEnvironment("DISPLAY", $":{n}", 1);
-            Environment.SetEnvironmentVariable("DISPLAY", $":{n}");
+            return (p, n);
         }
-        if (server == null)
-        {
-            Reason = "no display is set and Xvfb would not start";
-        }
+        return null;
     }
 
     /// <summary>Why no display is available; null when window tests can run.</summary>
@@ -91,7 +114,7 @@ public sealed partial class TestDisplay : IDisposable
     private static bool Ready(int n, int pid) => LockOwner(n) == pid && File.Exists($"/tmp/.X11-unix/X{n}");
 
     /// <summary>Asks the server to quit, so it removes its lock and socket; kills it only if it will not.</summary>
-    private static void Stop(Process p)
+    internal static void Stop(Process p)
     {
         if (!p.HasExited)
         {
