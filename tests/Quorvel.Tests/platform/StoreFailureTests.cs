@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvel.Platform;
 
 namespace Quorvel.Tests.Platform;
@@ -103,7 +104,7 @@ public sealed class StoreFailureTests : IDisposable
             }
         }
         writers[0].Flush();
-        using var stop = new CancellationTokenSource(TimeSpan.FromMilliseconds(600));
+        using var stop = new CancellationTokenSource();
         var tasks = writers.Select((w, i) => Task.Run(() =>
         {
             for (int n = 0; !stop.IsCancellationRequested; n++)
@@ -113,7 +114,9 @@ public sealed class StoreFailureTests : IDisposable
             }
         })).ToArray();
         int reads = 0, whole = 0;
-        while (!stop.IsCancellationRequested)
+        var clock = Stopwatch.StartNew();
+        // Enough reads among the writes however busy the machine is; a reader kept out for good still ends the test.
+        while ((clock.ElapsedMilliseconds < 600 || reads < 20) && clock.ElapsedMilliseconds < 20_000)
         {
             var readerLog = new GameLog(echoToStandardError: false);
             var reader = new PrefsStore(folder, readerLog);
@@ -123,9 +126,10 @@ public sealed class StoreFailureTests : IDisposable
                 whole++;
             }
         }
+        stop.Cancel();
         await Task.WhenAll(tasks);
 
-        Assert.True(reads > 10, "the reader read " + reads + " times");
+        Assert.True(reads >= 20, "the reader read " + reads + " times");
         Assert.Equal(reads, whole);
         Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info && !e.Message.Contains("backup"));
     }
