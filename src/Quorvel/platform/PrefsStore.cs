@@ -216,8 +216,12 @@ public sealed class PrefsStore
             }
             if (!File.Exists(FilePath))
             {
-                // No file yet is a good load of an empty store; a missing folder is made at the first write.
-                Problem = StoreProblem.None;
+                // No file yet is a good load of an empty store; a missing folder is made at the first write,
+                // and one the host could not make stays reported until a write succeeds.
+                if (Problem == StoreProblem.LoadFailed)
+                {
+                    Problem = StoreProblem.None;
+                }
                 return true;
             }
             bytes = ReadFile(FilePath);

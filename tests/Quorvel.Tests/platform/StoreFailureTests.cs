@@ -150,6 +150,20 @@ public sealed class StoreFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_the_host_could_not_make_stays_reported_past_the_load_until_a_write_succeeds()
+    {
+        var store = new PrefsStore(Path.Combine(folder, "not yet"), log);
+        store.ReportFolderUnavailable();
+
+        Assert.False(store.HasKey("language"));
+        Assert.Equal(StoreProblem.FolderUnavailable, store.Problem);
+
+        store.SetInt("language", 1);
+        store.Flush();
+        Assert.Equal(StoreProblem.None, store.Problem);
+    }
+
+    [Fact]
     public void No_lock_can_be_had_where_the_folder_can_not_be_made()
     {
         string blocker = Path.Combine(folder, "blocker");
