@@ -10,8 +10,9 @@ namespace Quorvel.Scene;
 public sealed class FindPulseRing : NodeComponent
 {
     private const int Beats = 3;
-    // The ring starts this many tiles wide and closes to a little more than the tile.
-    private const float Widest = 3.6f, Closest = 1.35f;
+    // The ring starts this many tiles wide and closes to a little more than the tile; on small tiles
+    // it starts no narrower than a sixth of the screen's height, so the eye catches it at once.
+    private const float Widest = 3.6f, Closest = 1.35f, WidestShareOfScreen = 1f / 6f, ClosestPixels = 14f;
 
     private readonly SceneManagement game;
     private readonly PlayerServices player;
@@ -44,10 +45,13 @@ public sealed class FindPulseRing : NodeComponent
         int done = SceneManagement.FindPulseFrames - left;
         int beat = Math.Max(1, SceneManagement.FindPulseFrames / Beats);
         float u = done % beat / (float)beat;
-        float across = Closest + (Widest - Closest) * (1f - u) * (1f - u);
         float step = game.TheBoard.TileSize;
+        float tilePixels = step / game.TheCamera.UnitsPerPixel;
+        float closest = MathF.Max(Closest * tilePixels, ClosestPixels);
+        float widest = MathF.Max(Widest * tilePixels, h * WidestShareOfScreen);
+        float across = closest + (widest - closest) * (1f - u) * (1f - u);
         var centre = game.TheCamera.WorldToScreen(new Vec2((tile.x + 0.5f) * step, (tile.y + 0.5f) * step));
-        float half = across * step / game.TheCamera.UnitsPerPixel / 2f;
+        float half = across / 2f;
         Node.SetAnchors((centre.x - half) / w, (centre.y - half) / h, (centre.x + half) / w, (centre.y + half) / h);
         // Faint while wide, full as it lands on the tile.
         Node.Tint = new Colour(1f, 1f, 1f, 0.35f + 0.65f * u);

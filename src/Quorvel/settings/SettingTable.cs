@@ -31,7 +31,7 @@ public static class SettingTable
     /// <summary>Whether finishing a colour selects the next unfinished one once its burst is over: 0 no, 1 yes.</summary>
     public static readonly SettingDefinition NextColour = new(
         "next colour", 0,
-        ["NEXT COLOUR WHEN ONE IS FINISHED", "NÄCHSTE FARBE, WENN EINE FERTIG IST", "SIGUIENTE COLOR AL TERMINAR UNO", "COULEUR SUIVANTE QUAND UNE EST FINIE",
+        ["NEXT COLOR WHEN ONE IS FINISHED", "NÄCHSTE FARBE, WENN EINE FERTIG IST", "SIGUIENTE COLOR AL TERMINAR UNO", "COULEUR SUIVANTE QUAND UNE EST FINIE",
             "COLORE SUCCESSIVO QUANDO UNO È FINITO", "СЛЕДУЮЩИЙ ЦВЕТ, КОГДА ГОТОВ ЦВЕТ", "PRÓXIMA COR QUANDO UMA TERMINA"],
         [
             ["OFF", "AUS", "NO", "NON", "NO", "ВЫКЛ", "NÃO"],
