@@ -32,8 +32,8 @@ internal sealed unsafe class PictureTextures : IDisposable
     /// <summary>The texture of a picture, filtered as asked; null for a picture without pixels.</summary>
     public Texture2D? Get(Picture picture, bool pointFiltered)
     {
-        // A file that failed, or that is too large to decode, never reaches the native decoder.
-        if (picture.Width <= 0 || picture.Height <= 0 || (picture.SourcePath != null && picture.Damaged))
+        // A file that failed, is damaged or is too large to decode reaches no decoder and no texture.
+        if (picture.Width <= 0 || picture.Height <= 0 || (picture.SourcePath != null && !picture.FileIsWhole()))
         {
             return null;
         }
@@ -77,7 +77,7 @@ internal sealed unsafe class PictureTextures : IDisposable
     {
         // An untouched catalogue picture is read by raylib straight from its file, which spares
         // decoding it into the game's own pixel array just to draw a thumbnail.
-        if (picture.SourcePath != null && picture.Version == 0 && IsAscii(picture.SourcePath) && picture.FileIsWhole())
+        if (picture.SourcePath != null && picture.Version == 0 && IsAscii(picture.SourcePath))
         {
             var image = Raylib.LoadImage(picture.SourcePath);
             if (Raylib.IsImageValid(image) && image.Width == picture.Width && image.Height == picture.Height)
