@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch clock = new();
     private readonly InputRecorder input;
     private double nextFrame;
+    private PointerShape cursor = PointerShape.Arrow;
 
     private FontSet? fonts;
     private NumberAtlas? atlas;
@@ -154,12 +155,31 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         boardRenderer!.Draw(sw, sh, RayConvert.ToRay(Theme.Ground));
         sceneRenderer!.Pressed = driver.Router.Captured;
+        sceneRenderer.Hovered = PointerOver();
         sceneRenderer.Draw(driver.Root, sw, sh);
         var shot = capture ? Screenshot.FromScreen() : null;
         // Ending the frame swaps buffers and polls input once more; Frame samples right after.
         Raylib.EndDrawing();
         pictures!.EndFrame();
         return shot;
+    }
+
+    /// <summary>
+    /// The pressable thing under the mouse, which is drawn hovered and turns the pointer into a hand;
+    /// none while another press is held or the pointer is outside the window.
+    /// </summary>
+    private UiNode? PointerOver()
+    {
+        var over = Raylib.IsCursorOnScreen() && (driver.Router.Captured == null || driver.Router.Captured is Button)
+            ? PointerShapes.PressableAt(driver.Root, input.Position)
+            : null;
+        var shape = over != null ? PointerShape.Hand : PointerShape.Arrow;
+        if (shape != cursor)
+        {
+            cursor = shape;
+            Raylib.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
+        return over;
     }
 
     private void Poll()

@@ -14,6 +14,7 @@ internal sealed class SceneRenderer
 {
     private const int CornerSegments = 8;
     private const float PressedShade = 0.82f;
+    private const float HoverShare = 0.12f;
 
     private readonly PictureTextures pictures;
     private readonly TextPainter text;
@@ -29,6 +30,9 @@ internal sealed class SceneRenderer
 
     /// <summary>The node the pointer holds, drawn pressed when it is a button.</summary>
     public UiNode? Pressed { get; set; }
+
+    /// <summary>The pressable node under the pointer, drawn with a tinge of the accent and an accent edge.</summary>
+    public UiNode? Hovered { get; set; }
 
     public int NodesDrawn { get; private set; }
 
@@ -90,13 +94,20 @@ internal sealed class SceneRenderer
     private void DrawNode(UiNode node)
     {
         bool pressed = node is Button && ReferenceEquals(node, Pressed);
+        bool hovered = !pressed && ReferenceEquals(node, Hovered);
         if (node is Slider slider)
         {
             DrawSlider(slider);
         }
         else if (node.Style.Fill is { } fill)
         {
-            DrawBox(node, pressed ? fill.Darker(PressedShade) : fill, node.Style.Edge);
+            var shown = pressed ? fill.Darker(PressedShade) : hovered ? fill.Towards(Theme.Accent, HoverShare) : fill;
+            DrawBox(node, shown, hovered ? Theme.Accent : node.Style.Edge);
+        }
+        else if (hovered)
+        {
+            // A picture button (a colour of the strip) has no plate to tinge: an accent ring marks it.
+            DrawBox(node, new Colour(0f, 0f, 0f, 0f), Theme.Accent);
         }
         if (node.Picture is { } picture)
         {

@@ -12,6 +12,12 @@ public class Button : UiNode
 
     public override bool Interactive => true;
 
+    /// <summary>
+    /// False for a button that only catches presses beside a panel (the dimmed backing that closes
+    /// it): it takes presses but shows neither the hand nor a hover, since nothing there looks pressable.
+    /// </summary>
+    public bool LooksPressable { get; set; } = true;
+
     protected internal override void OnClick(PointerEvent e)
     {
         if (Enabled)

@@ -28,6 +28,7 @@ public static class KeyHelpScene
         var panel = Theme.Node(holder, "KeyHelpPanel" + suffix, 0, 0, 1, 1);
         var backing = Theme.ButtonNode(panel, "KeyHelpBacking" + suffix, 0, 0, 1, 1, new NodeStyle { Fill = Theme.Overlay.WithAlpha(0.55f) });
         backing.Clicked += c.hide_key_help;
+        backing.LooksPressable = false;
         var box = Theme.BlockingPanel(panel, "KeyHelpCard" + suffix, card.MinX, card.MinY, card.MaxX, card.MaxY, Theme.PanelStyle);
 
         float titleShare = landscape ? 0.1f : 0.06f, closeShare = landscape ? 0.09f : 0.05f;

@@ -27,6 +27,7 @@ public static class LanguagePanelScene
 
         var backing = Theme.ButtonNode(panel, "LanguageBacking" + suffix, 0, 0, 1, 1, new NodeStyle { Fill = Theme.Overlay.WithAlpha(0.45f) });
         backing.Clicked += c.menu_OPTIONS_clicked;
+        backing.LooksPressable = false;
 
         var cardNode = Theme.BlockingPanel(panel, "LanguageCard" + suffix, card.MinX, card.MinY, card.MaxX, card.MaxY, Theme.PanelStyle);
         int n = SceneManagement.LanguageCount;

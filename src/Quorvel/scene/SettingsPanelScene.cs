@@ -36,6 +36,7 @@ public static class SettingsPanelScene
         var panel = Theme.Node(holder, "SettingsPanel" + suffix, 0, 0, 1, 1);
         var backing = Theme.ButtonNode(panel, "SettingsBacking" + suffix, 0, 0, 1, 1, new NodeStyle { Fill = Theme.Overlay.WithAlpha(0.45f) });
         backing.Clicked += c.hide_settings_panel;
+        backing.LooksPressable = false;
 
         // The card grows with the options and stays centred; should the table ever outgrow the
         // screen, every band shrinks alike.
