@@ -25,6 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputRecorder input;
     private double nextFrame;
     private PointerShape cursor = PointerShape.Arrow;
+    private DesktopWindow? window;
 
     private FontSet? fonts;
     private NumberAtlas? atlas;
@@ -51,8 +52,23 @@ public sealed class DesktopHost : IDisposable
 
     public bool ShouldClose => player.QuitRequested || (IsOpen && Raylib.WindowShouldClose());
 
+    /// <summary>
+    /// Opens the window as a player's desktop has it: as it was left, or fitted to its monitor, and
+    /// never laid out below the minimum size; false when no window could be made.
+    /// </summary>
+    public bool OpenPlaced(WindowMemory? memory)
+    {
+        if (!Open(WindowPlacement.DesignWidth, WindowPlacement.DesignHeight, hidden: true))
+        {
+            return false;
+        }
+        window = new DesktopWindow(player.Log, memory);
+        window.Place();
+        return true;
+    }
+
     /// <summary>Opens the window and loads the font and the number atlas; false when no window could be made.</summary>
-    public bool Open(int width = 1280, int height = 720, string title = "Quorvel", bool resizable = true)
+    public bool Open(int width = 1280, int height = 720, string title = "Quorvel", bool resizable = true, bool hidden = false)
     {
         if (IsOpen)
         {
@@ -64,7 +80,7 @@ public sealed class DesktopHost : IDisposable
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(resizable ? ConfigFlags.ResizableWindow : 0);
+        Raylib.SetConfigFlags((resizable ? ConfigFlags.ResizableWindow : 0) | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -73,7 +89,6 @@ public sealed class DesktopHost : IDisposable
         }
         IsOpen = true;
         IconSizes = WindowIcon.Set(assetsRoot, player.Log);
-        Raylib.SetWindowMinSize(240, 240);
         // The game paces itself and reads Escape as "back", never as "close the window".
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(0);
@@ -135,14 +150,20 @@ public sealed class DesktopHost : IDisposable
             throw new InvalidOperationException("the window is not open");
         }
         player.Time = (float)clock.Elapsed.TotalSeconds;
-        player.ScreenWidth = Raylib.GetScreenWidth();
-        player.ScreenHeight = Raylib.GetScreenHeight();
+        (player.ScreenWidth, player.ScreenHeight) = LaidOutSize();
         player.PointerPosition = input.Position;
         input.FrameStarts();
         driver.RunFrame();
         if (player.TakeFullScreenToggle())
         {
-            Raylib.ToggleBorderlessWindowed();
+            if (window != null)
+            {
+                window.ToggleFullScreen();
+            }
+            else
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
         }
         var shot = Draw(capture);
         Sample();
@@ -151,7 +172,7 @@ public sealed class DesktopHost : IDisposable
 
     private Screenshot? Draw(bool capture)
     {
-        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        var (sw, sh) = LaidOutSize();
         Raylib.BeginDrawing();
         boardRenderer!.Draw(sw, sh, RayConvert.ToRay(Theme.Ground));
         sceneRenderer!.Pressed = driver.Router.Captured;
@@ -180,6 +201,17 @@ public sealed class DesktopHost : IDisposable
             Raylib.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
         }
         return over;
+    }
+
+    /// <summary>
+    /// The size the game lays itself out for: the window's, but never below the minimum. Where the
+    /// window system ignores the minimum (a bare X server has no window manager to keep it), the
+    /// screens are laid out at the minimum and the window shows their top-left part, unclipped within.
+    /// </summary>
+    private (int width, int height) LaidOutSize()
+    {
+        var minimum = window?.Minimum ?? (0, 0);
+        return (Math.Max(Raylib.GetScreenWidth(), minimum.width), Math.Max(Raylib.GetScreenHeight(), minimum.height));
     }
 
     private void Poll()
@@ -268,7 +300,7 @@ public sealed class DesktopHost : IDisposable
                 (held ??= []).Add(meaning);
             }
         }
-        var pos = RayConvert.FromRay(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
+        var pos = RayConvert.FromRay(Raylib.GetMousePosition(), LaidOutSize().height);
         input.Observe(new InputSample(pos,
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle),
@@ -283,6 +315,7 @@ public sealed class DesktopHost : IDisposable
         {
             return;
         }
+        window?.Remember();
         boardRenderer?.Dispose();
         pictures?.Dispose();
         atlas?.Dispose();

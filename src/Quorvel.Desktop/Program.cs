@@ -43,7 +43,7 @@ else if (folderLock.State == LockState.Unavailable)
     log.Warning("cannot lock the data folder " + dataFolder + ": " + LogText.Value(folderLock.Problem));
 }
 using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
-if (!host.Open())
+if (!host.OpenPlaced(new WindowMemory(scene.Prefs, log)))
 {
     return 1;
 }
