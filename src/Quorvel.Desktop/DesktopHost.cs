@@ -92,7 +92,7 @@ public sealed class DesktopHost : IDisposable
         // The game paces itself and reads Escape as "back", never as "close the window".
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(0);
-        fonts = FontSet.Load(assetsRoot, player.Log);
+        fonts = FontSet.Load(assetsRoot, player.Log, DesktopWindow.Scale);
         player.TextFontMissing = fonts.IsBuiltIn;
         atlas = NumberAtlas.Build(fonts);
         pictures = new PictureTextures(player.Log);

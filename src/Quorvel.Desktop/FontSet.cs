@@ -12,14 +12,20 @@ internal sealed class FontSet : IDisposable
 {
     private static readonly int[] BakedSizes = [20, 36, 64];
 
+    // On a doubled screen headings and the title are drawn well past the largest standard size, so
+    // one more cut keeps them from being blown up from a smaller one; other screens don't pay for it.
+    private static readonly int[] HighDensitySizes = [20, 36, 64, 128];
+
     private readonly Font[] regular;
     private readonly Font[] bold;
+    private readonly int[] sizes;
     private readonly bool owned;
 
-    private FontSet(Font[] regular, Font[] bold, bool owned)
+    private FontSet(Font[] regular, Font[] bold, int[] sizes, bool owned)
     {
         this.regular = regular;
         this.bold = bold;
+        this.sizes = sizes;
         this.owned = owned;
     }
 
@@ -52,7 +58,8 @@ internal sealed class FontSet : IDisposable
     /// Loads both cuts from the assets folder, or from the system's copy of the face; raylib's own font as
     /// a last resort. Every file is checked before the native library reads it.
     /// </summary>
-    public static FontSet Load(string assetsRoot, GameLog log)
+    /// <summary>Loads the faces; a scale above 1 (a high-density screen) adds a larger cut.</summary>
+    public static FontSet Load(string assetsRoot, GameLog log, float scale = 1f)
     {
         byte[]? regular = SoundFace(assetsRoot, "DejaVuSans.ttf", log);
         byte[]? bold = SoundFace(assetsRoot, "DejaVuSans-Bold.ttf", log) ?? regular;
@@ -61,14 +68,15 @@ internal sealed class FontSet : IDisposable
             log.Error("no sound interface font in " + Path.Combine(assetsRoot, "fonts") + " or " + SystemFolder
                 + "; the window library's own font draws the text, without accents or Cyrillic");
             var fallback = Raylib.GetFontDefault();
-            return new FontSet([fallback], [fallback], owned: false);
+            return new FontSet([fallback], [fallback], BakedSizes, owned: false);
         }
         int[] cps = CodePoints();
         // A few tall historic letters overhang the baked size; raylib warns about each one at every size.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
-            return new FontSet(LoadSizes(regular, cps), LoadSizes(bold, cps), owned: true);
+            int[] sizes = scale > 1.25f ? HighDensitySizes : BakedSizes;
+            return new FontSet(LoadSizes(regular, cps, sizes), LoadSizes(bold, cps, sizes), sizes, owned: true);
         }
         finally
         {
@@ -116,12 +124,12 @@ internal sealed class FontSet : IDisposable
     }
 
     // Loading from bytes we read ourselves also keeps a path with non-ASCII letters from reaching raylib.
-    private static Font[] LoadSizes(byte[] bytes, int[] cps)
+    private static Font[] LoadSizes(byte[] bytes, int[] cps, int[] sizes)
     {
-        var fonts = new Font[BakedSizes.Length];
-        for (int i = 0; i < BakedSizes.Length; i++)
+        var fonts = new Font[sizes.Length];
+        for (int i = 0; i < sizes.Length; i++)
         {
-            fonts[i] = Raylib.LoadFontFromMemory(".ttf", bytes, BakedSizes[i], cps, cps.Length);
+            fonts[i] = Raylib.LoadFontFromMemory(".ttf", bytes, sizes[i], cps, cps.Length);
             Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
         }
         return fonts;
@@ -135,20 +143,22 @@ internal sealed class FontSet : IDisposable
         {
             return set[0];
         }
-        return set[Array.IndexOf(BakedSizes, BakedSizeFor(pixelSize))];
+        return set[Array.IndexOf(sizes, BakedSizeFor(pixelSize, sizes))];
     }
 
-    /// <summary>The baked size that draws text of the given pixel size.</summary>
-    internal static int BakedSizeFor(float pixelSize)
+    /// <summary>The baked size of the standard set that draws text of the given pixel size.</summary>
+    internal static int BakedSizeFor(float pixelSize) => BakedSizeFor(pixelSize, BakedSizes);
+
+    private static int BakedSizeFor(float pixelSize, int[] sizes)
     {
-        foreach (int baked in BakedSizes)
+        foreach (int baked in sizes)
         {
             if (baked >= pixelSize * 0.9f)
             {
                 return baked;
             }
         }
-        return BakedSizes[^1];
+        return sizes[^1];
     }
 
     public void Dispose()
