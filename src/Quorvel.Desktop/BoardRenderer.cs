@@ -47,7 +47,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     public int NumbersDrawn { get; private set; }
 
     /// <summary>What a cached board depends on besides the camera's position.</summary>
-    private readonly record struct CacheKey(float PixelsPerUnit, float TileSize, int ScreenWidth, int ScreenHeight);
+    private readonly record struct CacheKey(float PixelsPerUnit, float TileSize, int ScreenWidth, int ScreenHeight, bool PureInk);
 
     /// <summary>Clears the window to the ground and draws the board over it.</summary>
     public void Draw(int screenWidth, int screenHeight, Color ground)
@@ -76,7 +76,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
             LastDraw = BoardDraw.TilesOnly;
             return;
         }
-        var key = new CacheKey(ppu, board.TileSize, screenWidth, screenHeight);
+        var key = new CacheKey(ppu, board.TileSize, screenWidth, screenHeight, board.PureInk);
         if (cacheValid && key == cacheKey && TryShowCache(screenWidth, screenHeight, ppu, px, py))
         {
             LastDraw = BoardDraw.Cached;
@@ -195,25 +195,43 @@ internal sealed unsafe class BoardRenderer : IDisposable
     {
         float tp = v.TilePixels;
         var (texture, cell) = atlas.LevelFor(tp);
+        bool pure = board.PureInk;
         int count = 0;
         for (int y = v.Y0; y < v.Y1; y++)
         {
             float top = v.OriginY - (y + 1) * tp;
             for (int x = v.X0; x < v.X1; x++)
             {
+                uint tint = board.GetDrawnTintPacked(x, y);
+                bool light = RayConvert.Luminance((byte)(tint >> 24), (byte)(tint >> 16), (byte)(tint >> 8)) > 0.55f;
+                if (board.IsCrossed(x, y))
+                {
+                    DrawCross(v.OriginX + x * tp, top, tp, light ? DarkInk : Color.Black);
+                }
                 int n = board.GetTile(x, y);
                 if (n <= 0 || n > NumberAtlas.Count)
                 {
                     continue;
                 }
-                uint tint = board.GetDrawnTintPacked(x, y);
-                var ink = RayConvert.Luminance((byte)(tint >> 24), (byte)(tint >> 16), (byte)(tint >> 8)) > 0.55f ? DarkInk : LightInk;
+                var ink = light ? (pure ? Color.Black : DarkInk) : (pure ? Color.White : LightInk);
                 Raylib.DrawTexturePro(texture, NumberAtlas.CellOf(n, cell), new Rectangle(v.OriginX + x * tp, top, tp, tp),
                     Vector2.Zero, 0f, ink);
                 count++;
             }
         }
         NumbersDrawn = count;
+    }
+
+    /// <summary>A dark cross from corner to corner of a tile, under its light number, thick enough to see on a small tile.</summary>
+    private static void DrawCross(float left, float top, float size, Color ink)
+    {
+        float inset = size * 0.12f, thickness = MathF.Max(1.5f, size * 0.09f);
+        var a = new Vector2(left + inset, top + inset);
+        var b = new Vector2(left + size - inset, top + size - inset);
+        var c = new Vector2(left + size - inset, top + inset);
+        var d = new Vector2(left + inset, top + size - inset);
+        Raylib.DrawLineEx(a, b, thickness, ink);
+        Raylib.DrawLineEx(c, d, thickness, ink);
     }
 
     private void EnsureCache(int sw, int sh)

@@ -40,6 +40,10 @@ public partial class SceneManagement
     /// </summary>
     private Colour drawn_unpainted(int x, int y, Colour tint, bool lit)
     {
+        if (lit && high_contrast)
+        {
+            return ContrastHighlight;
+        }
         if (!faint_picture)
         {
             return tint;

@@ -91,7 +91,8 @@ public partial class SceneManagement
         TheBoard.SetTile(x, y, solution + 1);
         if (user >= 0 && !lit)
         {
-            TheBoard.SetTint(x, y, TileRed);
+            // In high contrast a wrong tile is crossed too, for eyes that can't tell its red from grey.
+            TheBoard.SetTint(x, y, TileRed, TileRed, cross: high_contrast);
             return;
         }
         var tint = lit ? TileGrey : TileWhite;

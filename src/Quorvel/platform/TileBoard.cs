@@ -16,6 +16,7 @@ public sealed class TileBoard
     private int[] numbers = [0];
     private uint[] tints = [0xFFFFFFFF];
     private uint[] drawn = [0xFFFFFFFF];
+    private bool[] crossed = [false];
     private GameCamera? camera;
 
     public int Width { get; private set; } = 1;
@@ -26,6 +27,12 @@ public sealed class TileBoard
     public int LevelGeneration { get; private set; }
 
     public GameCamera? Camera => camera;
+
+    /// <summary>
+    /// Numbers are drawn in pure black or white, whichever the tile's drawn colour is lighter against,
+    /// rather than the theme's softer slate and off-white: a look of the player's choosing.
+    /// </summary>
+    public bool PureInk { get; set; }
 
     /// <summary>Tiles smaller than this many pixels on screen carry no drawn number: nobody could read it.</summary>
     public const float NumberMinPixels = 10f;
@@ -51,6 +58,7 @@ public sealed class TileBoard
         tints = new uint[Width * Height];
         Array.Fill(tints, 0xFFFFFFFFu);
         drawn = (uint[])tints.Clone();
+        crossed = new bool[Width * Height];
         changed.Clear();
         LevelGeneration++;
     }
@@ -62,6 +70,7 @@ public sealed class TileBoard
         numbers = [];
         tints = [];
         drawn = [];
+        crossed = [];
         changed.Clear();
         LevelGeneration++;
     }
@@ -98,8 +107,11 @@ public sealed class TileBoard
     /// <summary>Sets a tile's tint, kept at 8 bits per channel rounded from value x 255; it is drawn as it is.</summary>
     public void SetTint(int x, int y, Colour c) => SetTint(x, y, c, c);
 
-    /// <summary>Sets a tile's tint and, apart from it, the colour the tile is drawn in.</summary>
-    public void SetTint(int x, int y, Colour tint, Colour drawnAs)
+    /// <summary>
+    /// Sets a tile's tint and, apart from it, the colour the tile is drawn in, and whether a cross is
+    /// drawn over it, so a tile can be told by its shape as well as by its colour.
+    /// </summary>
+    public void SetTint(int x, int y, Colour tint, Colour drawnAs, bool cross = false)
     {
         if (!Contains(x, y))
         {
@@ -107,13 +119,17 @@ public sealed class TileBoard
         }
         uint packed = Pack(tint), packedDrawn = Pack(drawnAs);
         int i = y * Width + x;
-        if (tints[i] != packed || drawn[i] != packedDrawn)
+        if (tints[i] != packed || drawn[i] != packedDrawn || crossed[i] != cross)
         {
             tints[i] = packed;
             drawn[i] = packedDrawn;
+            crossed[i] = cross;
             changed.Add(i);
         }
     }
+
+    /// <summary>True when the tile is drawn with a cross over it.</summary>
+    public bool IsCrossed(int x, int y) => Contains(x, y) && crossed[y * Width + x];
 
     public int GetTile(int x, int y) => Contains(x, y) ? numbers[y * Width + x] : 0;
 

@@ -39,5 +39,15 @@ public static class SettingTable
         ],
         (game, value) => game.next_colour_when_finished = value == 1);
 
-    public static readonly IReadOnlyList<SettingDefinition> All = [DragMode, FaintPicture, NextColour];
+    /// <summary>Whether the board is drawn in high contrast: 0 no, 1 yes.</summary>
+    public static readonly SettingDefinition HighContrast = new(
+        "high contrast", 0,
+        ["HIGH CONTRAST", "HOHER KONTRAST", "ALTO CONTRASTE", "CONTRASTE ÉLEVÉ", "ALTO CONTRASTO", "ВЫСОКИЙ КОНТРАСТ", "ALTO CONTRASTE"],
+        [
+            ["OFF", "AUS", "NO", "NON", "NO", "ВЫКЛ", "NÃO"],
+            ["ON", "AN", "SÍ", "OUI", "SÌ", "ВКЛ", "SIM"],
+        ],
+        (game, value) => game.apply_high_contrast(value == 1));
+
+    public static readonly IReadOnlyList<SettingDefinition> All = [DragMode, FaintPicture, NextColour, HighContrast];
 }
