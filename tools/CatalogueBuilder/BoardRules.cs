@@ -10,6 +10,12 @@ public static class BoardRules
     public const int SmallLimit = 1296;
     public const int MediumLimit = 7200;
 
+    /// <summary>A picture whose brightest twentieth of tiles stays under this is too dark to tell its colours apart.</summary>
+    public const int DarkLimit = 48;
+
+    /// <summary>A picture whose tiles, bar the darkest and brightest twentieth, lie closer in brightness than this is blank.</summary>
+    public const int BlankSpread = 12;
+
     public static string SizeClass(int width, int height)
     {
         int n = width * height;
@@ -28,6 +34,7 @@ public static class BoardRules
             return $"thin: a side of {side} px, under {minSide}";
         }
         var counts = new Dictionary<int, int>();
+        var brightness = new List<int>();
         int paintable = 0;
         for (int o = 0; o < picture.Pixels.Length; o += 4)
         {
@@ -37,12 +44,23 @@ public static class BoardRules
                 continue;
             }
             paintable++;
+            brightness.Add(((299 * picture.Pixels[o]) + (587 * picture.Pixels[o + 1]) + (114 * picture.Pixels[o + 2])) / 1000);
             int key = (Level(picture.Pixels[o]) << 10) | (Level(picture.Pixels[o + 1]) << 5) | Level(picture.Pixels[o + 2]);
             counts[key] = counts.GetValueOrDefault(key) + 1;
         }
         if (paintable < minTiles)
         {
             return $"empty: {paintable} paintable tiles, under {minTiles}";
+        }
+        brightness.Sort();
+        int bright = brightness[brightness.Count * 95 / 100], dim = brightness[brightness.Count * 5 / 100];
+        if (bright < DarkLimit)
+        {
+            return $"dark: its brightest tiles at {bright} of 255, under {DarkLimit}";
+        }
+        if (bright - dim < BlankSpread)
+        {
+            return $"blank: its tiles' brightness within {bright - dim} levels, under {BlankSpread}";
         }
         if (!small)
         {

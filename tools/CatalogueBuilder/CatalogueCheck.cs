@@ -13,7 +13,7 @@ public static class CatalogueCheck
     /// <summary>The rules that fail the check. The rest are printed as findings only.</summary>
     public static readonly IReadOnlySet<string> Enforced = new HashSet<string>(StringComparer.Ordinal)
     {
-        "count", "version", "deny",
+        "count", "version", "deny", "thin", "empty",
     };
 
     public static int Run(string catalogueRoot, DenyList deny, IReadOnlyList<string> arguments, TextWriter output)
@@ -32,7 +32,7 @@ public static class CatalogueCheck
                 output.WriteLine($"  {rule}: {text}");
             }
         }
-        string[] rules = ["count", "version", "thin", "empty", "flat", "repeat", "source", "deny"];
+        string[] rules = ["count", "version", "thin", "empty", "dark", "blank", "flat", "repeat", "source", "deny"];
         output.WriteLine("findings by rule: " + string.Join(", ", rules.Select(r => $"{r} {byRule.GetValueOrDefault(r)}{(Enforced.Contains(r) || all ? " (enforced)" : "")}")));
         int failing = findings.Count(f => all || Enforced.Contains(f.rule));
         output.WriteLine(failing == 0 ? "catalogue check passed" : $"catalogue check failed: {failing} findings of enforced rules");

@@ -27,6 +27,8 @@ public sealed class ChosenPictures
         return sources.TryGetValue(sourceKey, out string? earlier) ? "second use of its source file, first in " + earlier : null;
     }
 
+    public bool Denied(string package, string file) => deny.Reason(package, file) != null;
+
     /// <summary>Why the finished picture may not be taken, or null.</summary>
     public string? RefusePicture(Raster picture, out DifferenceHash hash)
     {

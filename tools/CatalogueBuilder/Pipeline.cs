@@ -27,7 +27,10 @@ public sealed class Pipeline
         var picture = ApplyCrop(source, row.Crop);
         var (width, height) = TargetSize(picture.Width, picture.Height, row.Size);
         bool cutOut = IsCutOut(source);
-        if (cutOut && row.SheetCell is null && OpaqueCount(picture) < OpaqueCount(source) * 0.97)
+        // A crop inside the object is a close-up; one that still shows the clear ground has cut the
+        // object's outline through.
+        if (cutOut && row.SheetCell is null && OpaqueCount(picture) < OpaqueCount(source) * 0.97
+            && OpaqueCount(picture) < picture.Width * picture.Height * 0.99)
         {
             refusal = "a cut-out cropped through its object";
         }
@@ -93,6 +96,14 @@ public sealed class Pipeline
                 int x0 = (int)Math.Round(f[0] * picture.Width), y0 = (int)Math.Round(f[1] * picture.Height);
                 int x1 = (int)Math.Round(f[2] * picture.Width), y1 = (int)Math.Round(f[3] * picture.Height);
                 picture = picture.Crop(x0, y0, x1 - x0, y1 - y0);
+            }
+            else if (step.StartsWith("frame:", StringComparison.Ordinal))
+            {
+                // "frame:I/K": the I-th of K animation frames laid side by side in one strip.
+                string[] f = step[6..].Split('/');
+                int index = int.Parse(f[0], CultureInfo.InvariantCulture), frames = int.Parse(f[1], CultureInfo.InvariantCulture);
+                int w = picture.Width / frames;
+                picture = picture.Crop(index * w, 0, w, picture.Height);
             }
             else if (step.StartsWith("flat:", StringComparison.Ordinal))
             {

@@ -53,5 +53,8 @@ public sealed class CutOutTests : IDisposable
         Assert.Equal("a cut-out cropped through its object", refusal);
         pipeline.Make(new ManifestRow(0, 0, "pkg", "disc.png", "trim", "fit60", "area", "CC0-1.0", "us"), out refusal);
         Assert.Null(refusal);
+        // A close-up wholly inside the object shows no cut outline.
+        pipeline.Make(new ManifestRow(0, 0, "pkg", "disc.png", "f:0.3,0.3,0.7,0.7", "fit60", "area", "CC0-1.0", "us"), out refusal);
+        Assert.Null(refusal);
     }
 }
