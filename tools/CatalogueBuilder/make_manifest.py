@@ -358,6 +358,10 @@ GC_ANIMALS = Pool('gc animals', interleave(
     gc_pool('fish', 'categorization.rcc', '/gcompris/src/activities/categorization/resource/images/fishes/'),
     gc_pool('click', 'clickgame.rcc', '/gcompris/src/activities/clickgame/resource/',
             skip=('sea1', 'sea2', 'sea3', 'sea4', 'sea5', 'sea6', 'teeth'))))
+# The click game's fishes are strips of two swimming frames side by side: one frame is the picture.
+for p in GC_ANIMALS.picks:
+    if '/clickgame/' in p.file and not re.search(r'/(bubble)\.', p.file):
+        p.crop = 'frame:0/2+trim'
 # Close-ups of the larger animal photographs, used only once every whole photograph is taken.
 GC_ANIMALS.picks += [Pick(p.package, p.file, p.licence, p.author, 'f:0.2,0.1,0.8,0.9', p.kind)
                      for p in list(GC_ANIMALS.picks) if 'erase' in p.file or 'explore_world' in p.file]
@@ -828,12 +832,32 @@ def lomiri16(name, crop='-'):
                 crop)
 
 
+def gnome_authors():
+    """Name pattern -> (author, licence) from the package's AUTHORS: groups of '- pattern:' lines, then the holder."""
+    entries, patterns, holder = {}, [], None
+    for line in open(os.path.join(ROOT, 'gnome-backgrounds/usr/share/doc/gnome-backgrounds/AUTHORS'), encoding='utf-8'):
+        m = re.match(r'^\s*-\s*(\S+?):?\s*$', line)
+        if m:
+            if holder:
+                patterns, holder = [], None
+            patterns.append(m.group(1).lower())
+        elif 'Copyright' in line:
+            holder = clean_holder(line.strip().replace('©', ''))
+        elif 'Licensed under' in line and patterns:
+            licence = 'CC-BY-SA-3.0' if 'Attribution-ShareAlike 3.0' in line else ''
+            for p in patterns:
+                entries[p] = (holder or 'unknown', licence)
+    return entries
+
+
+GNOME_AUTHORS = gnome_authors()
+
+
 def gnome(name, crop='-'):
-    # The copyright file names the adwaita pictures; the rest fall under the package's own licence.
-    if name.startswith('adwaita'):
-        return Pick('gnome-backgrounds', 'usr/share/backgrounds/gnome/' + name, 'CC-BY-SA-3.0', 'Jakub Steiner', crop)
-    return Pick('gnome-backgrounds', 'usr/share/backgrounds/gnome/' + name, 'GPL-2.0-or-later',
-                'the GNOME backgrounds authors', crop)
+    # A picture that the AUTHORS file does not name has no licence its package shows: it gets none,
+    # and the builder's deny list turns it down.
+    hit = next((v for k, v in GNOME_AUTHORS.items() if fnmatch.fnmatchcase(name.lower(), k)), ('', ''))
+    return Pick('gnome-backgrounds', 'usr/share/backgrounds/gnome/' + name, hit[1] or 'none shown', hit[0] or 'unknown', crop)
 
 
 # Photographs of musicians from around the world; the activity's README credits each one.
@@ -1047,6 +1071,9 @@ def readme_licence(text):
 
 
 READMES = {}
+PICTURE_LINE = re.compile(r'^\s*[\w.-]+\.(webp|png|jpg|jpeg|svg)\s*$')
+BASED_ON = re.compile(r'based on an? (?:original )?(?:photo|image|picture) by ([^,]+), licen[cs]e ([A-Za-z0-9 .-]+?)\s*(?:,|$)')
+PAINTED_BY = re.compile(r'based on an? (?:original )?painting by ([^,.]+)[,.]\s*public domain', re.I)
 
 
 def readme_entries(archive, folder):
@@ -1063,10 +1090,21 @@ def readme_entries(archive, folder):
                     fields.setdefault(m.group(1), m.group(2).strip())
                     if in_files and m.group(2).strip():
                         files += m.group(2).split()
-                elif in_files and line.strip():
+                elif (in_files or PICTURE_LINE.match(line)) and line.strip():
+                    # Some blocks list their files with no "Files:" line before them.
                     files += line.split()
+            author, licence = clean_holder(fields.get('Copyright', '')), readme_licence(fields.get('License', ''))
+            # "based on a photo by NAME, license LICENCE, source at URL": the picture is the
+            # photographer's, under the photograph's licence, whatever the block's own lines say.
+            based = BASED_ON.search(fields.get('Comment', '') or fields.get('Comments', ''))
+            if based:
+                author = based.group(1).strip()
+                licence = readme_licence(based.group(2)) or licence
+            painted = PAINTED_BY.search(fields.get('Comment', '') or fields.get('Comments', ''))
+            if painted:
+                author, licence = painted.group(1).strip() + ' (painting)', 'public domain'
             for f in files:
-                entries[f] = (clean_holder(fields.get('Copyright', '')), readme_licence(fields.get('License', '')))
+                entries[f] = (author, licence)
         READMES[(archive, folder)] = entries
     return READMES[(archive, folder)]
 
@@ -1086,23 +1124,117 @@ def readme_credit(pick):
     return None
 
 
+# ---------------------------------------------------------------- spares
+
+# Spares stand in where a place's own picture breaks the builder's rules (a repeat, a sliver, a flat
+# board). Each is offered, in order, to every place of its list whose tags hold its words; the
+# builder takes the first that passes and never takes a source twice, so lists may share spares.
+SPARES = []
+FLARE = 'flare-game'
+FLARE_PORTRAITS = [deb_pick(FLARE, f, 'trim', 'painting', 'CC-BY-SA-3.0', 'Clint Bellanger and the Flare contributors')
+                   for f in files_under(FLARE, 'usr/share/games/flare/mods/fantasycore/images/portraits', ('.png',))
+                   if 'dog' not in f and 'border' not in f]
+
+
+def left(*pools):
+    """What the pools still hold, without taking it: spares are only ever taken by the builder."""
+    return [p for pool in pools for p in pool.picks if p.key not in USED]
+
+
+def spare(list_index, words, picks, size, flt):
+    # A spare takes the size its list's own pictures mostly have, so it lands in their size class.
+    sizes = [r[3] for r in ROWS if r[0] == list_index]
+    size = max(set(sizes), key=sizes.count) if sizes else size
+    for pick in picks:
+        SPARES.append((list_index, '*' + words, pick, size, flt))
+
+
+FANTASY_PEOPLE = left(WES_PEOPLE)
+spare(1, 'pixelart person', FANTASY_PEOPLE, 'fit36', 'pixel')
+spare(1, 'pixelart object fantasy', left(CRAWL_ITEMS), 'native', 'nearest')
+spare(1, 'pixelart object natural', emoji_pool('spare fruit', GOOGLE, ['food-fruit', 'food-vegetable']).picks, 'fit32', 'pixel')
+spare(2, 'pixelart animal', left(WES_BEASTS), 'fit48', 'pixel')
+spare(2, 'pixelart object fantasy', left(CRAWL_ITEMS), 'native', 'nearest')
+spare(4, 'pixelart object fantasy', left(WES_ITEMS), 'native', 'nearest')
+for l in (5, 6, 7, 12):
+    spare(l, 'pixelart person', FANTASY_PEOPLE, 'fit48' if l != 12 else 'fit36', 'pixel')
+    spare(l, 'pixelart animal', left(WES_BEASTS), 'fit48' if l != 12 else 'fit36', 'pixel')
+    spare(l, 'pixelart object', left(CRAWL_ITEMS, WES_ITEMS), 'native', 'nearest')
+spare(13, 'painting person', FLARE_PORTRAITS + left(WES_PORTRAITS), '96x96', 'area')
+spare(14, 'pixelart object', left(SHIPS), 'fit56', 'pixel24')
+# Classic portraits want people as painters paint them, not elves and mermen: the Flare portraits only.
+spare(15, 'painting person', FLARE_PORTRAITS, 'fit72x96', 'area')
+spare(18, 'pixelart object', emoji_pool('more fruit', GOOGLE, ['food-fruit', 'food-vegetable']).picks
+      + emoji_pool('twitter fruit', TWITTER, ['food-fruit', 'food-vegetable']).picks, 'fit32', 'pixel16')
+spare(19, 'pixelart person', left(PIX_PEOPLE_N) + FANTASY_PEOPLE, 'fit32', 'pixel16')
+spare(20, 'pixelart object', left(CRAWL_ITEMS), 'native', 'nearest')
+spare(21, 'pixelart object', left(WES_ITEMS) + left(CRAWL_ITEMS), 'native', 'nearest')
+# Thin line stars on white make poor boards: the spares leave them out.
+NO_STARS = [p for p in left(ABSTRACTS) if '/stars/' not in p.file]
+# Wallpapers no list has shown yet.
+spare(24, 'object', NO_STARS + [plasma(n) for n in ('Autumn', 'MilkyWay', 'summer_1am', 'DarkestHour')]
+      + [ukui('firstgeneration.jpg'),
+         # Its metadata is the older desktop-file kind: author and licence from there.
+         Pick(PLASMA, PLASMA_DIR + 'SafeLanding/contents/images/5120x2880.jpg', 'CC-BY-SA-4.0', 'Louis Durrant',
+              'f:0.22,0.0,0.78,1.0', 'painting')], '88x88', 'area')
+# Photographed cut-outs that no list took: plants, mushrooms, trees, nuts, coins, a teddy bear.
+TUX_SPARE_PHOTOS = [deb_pick(TUX, TUX_DIR + f, 'trim') for f in [
+    'plants/mushrooms/cep.png', 'plants/trees/pinecone.png', 'plants/lavender.png', 'plants/trees/rambutan.png',
+    'plants/mushrooms/cep-1.png', 'plants/trees/birch.png', 'plants/eggplant.png', 'plants/trees/holm_oak.png',
+    'food/nuts/walnut_shelled.png', 'plants/thyme.png', 'plants/trees/liberia-palm.png', 'plants/mushrooms/cep-2.png',
+    'plants/lettuce_bolted.png', 'animals/mammals/bears/toys/edward_bear.png', 'animals/shellfish/murray-mussel.png']
+    + [f[len(TUX_DIR):] for f in TUX_ALL if '/money/' in f and ('/coins/' in f or '/japanese/' in f)]]
+for l in (0, 8, 9, 11, 16, 17, 25, 30, 33, 36, 46, 51, 54, 57, 60):
+    spare(l, 'photo object', TUX_SPARE_PHOTOS, None, 'area')
+# Flower lists take the plants alone.
+for l in (31, 45, 52):
+    spare(l, 'photo object', [p for p in TUX_SPARE_PHOTOS if '/plants/' in p.file], None, 'area')
+spare(40, 'painting object', left(WES_ATTACKS), 'native', 'area')
+for l, size in ((47, '64x64'), (48, '80x80'), (49, '96x96')):
+    spare(l, 'painting object', [p for p in left(OCAL_PATTERNS, ABSTRACTS) if '/stars/' not in p.file], size, 'area')
+for l in (22, 26, 27, 32, 35, 44):
+    spare(l, 'photo object', left(LANDSCAPES), '96x64', 'area')
+# More furnished rooms, from wall, floor and pattern combinations the list does not use.
+ROOM_SPARES = []
+for k in range(60):
+    wall, floor, pattern = WALLS[(k * 5 + 3) % len(WALLS)], FLOORS[(k * 7 + 2) % len(FLOORS)], PATTERNS[(k + 1) % len(PATTERNS)]
+    wall_items, floor_items = THEMES[(k * 3 + 1) % len(THEMES)]
+    back = wall_items[k % len(wall_items)]
+    front = '.'.join(floor_items[(k + j * 2) % len(floor_items)] for j in range(2 + k % 2))
+    ROOM_SPARES.append(Pick('generated', f'room:{wall}:{floor}:{pattern}:{back}:{front}', 'Apache-2.0',
+                            'Quorvel (drawn from Google Noto Emoji)', '-', 'pixelart'))
+spare(61, 'pixelart object', ROOM_SPARES, '48x48', 'pixel24')
+spare(62, 'pixelart object', emoji_pool('more kawaii', GOOGLE, ['food-sweet', 'drink', 'game', 'event', 'household',
+                                                                 'food-asian', 'toy', 'sport', 'arts & crafts']).picks,
+      'fit40', 'pixel24')
+spare(63, 'pixelart object', emoji_pool('more objects', TWITTER, ['clothing', 'music', 'musical-instrument', 'phone', 'computer',
+                                                                   'light & video', 'book-paper', 'money', 'mail', 'writing',
+                                                                   'office', 'lock', 'tool', 'science', 'medical',
+                                                                   'household', 'other-object', 'transport-ground',
+                                                                   'transport-water', 'transport-air', 'sport', 'game']).picks,
+      'fit32', 'pixel16')
+spare(65, 'pixelart object', emoji_pool('more nature', GOOGLE, ['plant-flower', 'plant-other', 'food-vegetable', 'sky & weather',
+                                                                'food-prepared', 'food-marine', 'dishware', 'place-geographic',
+                                                                'place-other']).picks, 'fit36', 'pixel16')
+
 # The package's copyright file credits many activity pictures to its catch-all entry; the READMEs
 # beside them name the real photographers and licences, so those win.
-for i, (l, pos, pick, size, flt) in enumerate(ROWS):
-    credit = readme_credit(pick)
-    if credit:
-        author, licence = credit
-        author = pick.author if author == 'unknown' else author
-        if licence is None:
-            raise SystemExit(f'{pick.file}: the README gives a licence this script does not know')
-        ROWS[i] = (l, pos, Pick(pick.package, pick.file, licence, author, pick.crop, pick.kind), size, flt)
+for rows in (ROWS, SPARES):
+    for i, (l, pos, pick, size, flt) in enumerate(rows):
+        credit = readme_credit(pick)
+        if credit:
+            author, licence = credit
+            author = pick.author if author == 'unknown' else author
+            if licence is None:
+                raise SystemExit(f'{pick.file}: the README gives a licence this script does not know')
+            rows[i] = (l, pos, Pick(pick.package, pick.file, licence, author, pick.crop, pick.kind), size, flt)
 
 # ---------------------------------------------------------------- write
 
 with open(os.path.join(HERE, 'manifest.tsv'), 'w') as out:
     out.write('# Written by make_manifest.py from the cached source packages; the builder reads only this file.\n')
     out.write('list\tposition\tpackage\tfile\tcrop\tsize\tfilter\tlicence\tauthor\n')
-    for list_index, pos, pick, size, flt in ROWS:
+    for list_index, pos, pick, size, flt in ROWS + SPARES:
         out.write(f'{list_index}\t{pos}\t{pick.package}\t{pick.file}\t{pick.crop}\t{size}\t{flt}\t{pick.licence}\t{pick.author}\n')
 counts = {}
 for r in ROWS:

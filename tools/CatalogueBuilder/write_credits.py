@@ -43,6 +43,8 @@ ABOUT = {
                                 'per file: CC-BY-4.0, CC-BY-SA-4.0'),
     'palapeli-data': ('Palapeli puzzle photographs', 'the photographers named in each puzzle\'s description',
                       'per file: public domain and others'),
+    'flare-game': ('Flare (fantasycore) character portraits', 'Clint Bellanger and the Flare contributors',
+                   'CC-BY-SA-3.0 or later (per the package copyright)'),
     'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
@@ -83,6 +85,18 @@ for package in sorted(lists):
     shown = package[4:] + ' (npm)' if package.startswith('npm:') else package + ' (Debian)'
     lines.append(f'- **{shown}**: {title}. Authors: {authors}. Licence: {licence}; '
                  f'licences of the pictures used: {", ".join(sorted(licences[package]))}. Lists: {used}.')
+# Licences that ask for their authors to be named: every author of such a picture is listed by name.
+ATTRIBUTION = ('CC-BY', 'GPL', 'LGPL', 'Apache')
+named = {}
+for r in rows:
+    if r['licence'].startswith(ATTRIBUTION):
+        named.setdefault(source_package(r), set()).add(r['author'])
+lines += ['', '### Authors named per picture', '',
+          'The pictures whose licence asks for attribution are by these authors (per picture in',
+          '`catalogue/sources.tsv`):', '']
+for package in sorted(named):
+    shown = package[4:] + ' (npm)' if package.startswith('npm:') else package + ' (Debian)'
+    lines.append(f'- {shown}: ' + '; '.join(sorted(named[package], key=str.casefold)) + '.')
 lines += ['', 'Rooms of list 61 are drawn by the builder from Noto Emoji furniture (Apache-2.0); the paintings that',
           'GCompris ships as jigsaw pieces are put back together by the builder. Both are marked "generated" in',
           '`catalogue/sources.tsv` with their recipe.', END]
