@@ -48,16 +48,20 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
             // as new, and is kept aside before the first save replaces it.
             return 0;
         }
-        if (record_fields(key) is not { } parts)
-        {
-            return 0;
-        }
-        bool doneRead = TryParseCount(parts[1], out int done);
-        bool totalRead = TryParseCount(parts[2], out int total);
-        bool whiteRead = TryParseCount(parts[3], out int white);
+        // The counts are read where they lie in the stored text: the filter asks this of every record
+        // in a pass, and cutting a record into fields would copy its whole grid each time. A sound
+        // record has its five fields.
+        var fields = Prefs.GetString(key).AsSpan();
+        fields = fields[(fields.IndexOf('@') + 1)..];
+        var doneField = NextField(ref fields);
+        var totalField = NextField(ref fields);
+        var whiteField = NextField(ref fields);
+        bool doneRead = TryParseCount(doneField, out int done);
+        bool totalRead = TryParseCount(totalField, out int total);
+        bool whiteRead = TryParseCount(whiteField, out int white);
         if (!doneRead && !totalRead && !whiteRead)
         {
-            Log.Error("can't parse string to int: " + LogText.Value(parts[1]) + " or " + LogText.Value(parts[2]) + " or " + LogText.Value(parts[3]) + " in " + key);
+            Log.Error("can't parse string to int: " + LogText.Value(doneField.ToString()) + " or " + LogText.Value(totalField.ToString()) + " or " + LogText.Value(whiteField.ToString()) + " in " + key);
         }
         int percent = CompletionPercent.Of(done, total, white, out bool heldAt99);
         if (heldAt99)
@@ -207,8 +211,25 @@ public class ScriptsThatSaveLoad : FunctionalDataManager
         return static_pre_stringparts;
     }
 
+    /// <summary>The text up to the next "@", and the rest after it.</summary>
+    private static ReadOnlySpan<char> NextField(ref ReadOnlySpan<char> rest)
+    {
+        int end = rest.IndexOf('@');
+        if (end < 0)
+        {
+            var last = rest;
+            rest = [];
+            return last;
+        }
+        var field = rest[..end];
+        rest = rest[(end + 1)..];
+        return field;
+    }
+
     /// <summary>Reads a decimal 32-bit count; a field that does not read counts as 0.</summary>
-    private static bool TryParseCount(string field, out int value)
+    private static bool TryParseCount(string field, out int value) => TryParseCount(field.AsSpan(), out value);
+
+    private static bool TryParseCount(ReadOnlySpan<char> field, out int value)
     {
         if (int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
         {

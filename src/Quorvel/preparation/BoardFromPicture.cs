@@ -12,6 +12,7 @@ public partial class SceneManagement
     internal void build_board(int w, int h, List<List<bool>>? stored)
     {
         thepic = Picture.Create(w, h, "reduced");
+        mirror_colour_keys();
         var solution = new List<List<int>>(w);
         for (int x = 0; x < w; x++)
         {
@@ -123,10 +124,11 @@ public partial class SceneManagement
             thepic!.SetPixel(x, y, s);
             return -1;
         }
-        string key = collate_rgb_as_string(quantised(s.r), quantised(s.g), quantised(s.b));
-        if (!lookup_color_to_use.TryGetValue(key, out int k))
+        int r = quantised(s.r), g = quantised(s.g), b = quantised(s.b);
+        int k = palette_index_by_key[(r >> 3 << 10) | (g >> 3 << 5) | (b >> 3)];
+        if (k == NoPaletteIndex)
         {
-            Log.Info("did NOT have a palette reference for: " + key);
+            Log.Info("did NOT have a palette reference for: " + collate_rgb_as_string(r, g, b));
         }
         else if (k >= 0 && k < palette.Count)
         {
@@ -135,11 +137,37 @@ public partial class SceneManagement
         }
         else
         {
-            Log.Info("did NOT have a palette Count to suit index reference of " + k + " for: " + key);
+            Log.Info("did NOT have a palette Count to suit index reference of " + k + " for: " + collate_rgb_as_string(r, g, b));
         }
         thepic!.SetPixel(x, y, Colour.White);
         return 0;
     }
+
+    /// <summary>Builds the integer table from the text table when the text table is not the one step 7 mirrored.</summary>
+    private void mirror_colour_keys()
+    {
+        if (ReferenceEquals(palette_index_by_key_source, lookup_color_to_use) && palette_index_by_key_count == lookup_color_to_use.Count)
+        {
+            return;
+        }
+        var byKey = new int[QuantisedKeys];
+        Array.Fill(byKey, NoPaletteIndex);
+        foreach (var (text, k) in lookup_color_to_use)
+        {
+            if (text.Length == 6 && int.TryParse(text, System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture, out int rgb)
+                && QuantisedKey(rgb >> 16, (rgb >> 8) & 0xFF, rgb & 0xFF) is int key && text == collate_rgb_as_string(rgb >> 16, (rgb >> 8) & 0xFF, rgb & 0xFF))
+            {
+                byKey[key] = k;
+            }
+        }
+        palette_index_by_key = byKey;
+        palette_index_by_key_source = lookup_color_to_use;
+        palette_index_by_key_count = lookup_color_to_use.Count;
+    }
+
+    /// <summary>The integer key of three channel values, or null when a channel is no multiple of 8 and so never looked up.</summary>
+    private static int? QuantisedKey(int r, int g, int b) =>
+        ((r | g | b) & 7) == 0 && (uint)r < 256 && (uint)g < 256 && (uint)b < 256 ? (r >> 3 << 10) | (g >> 3 << 5) | (b >> 3) : null;
 
     /// <summary>
     /// True when a stored right-tile grid has the picture's size: w columns, and every column, not just

@@ -19,6 +19,16 @@ public partial class SceneManagement
     public List<Colour> palette = new();
     public Picture? thepic;
 
+    // The colour keys of step 7 again as an integer table, since step 8 looks one up per pixel and a
+    // text key per pixel cost most of the step on large boards. Only keys whose channels are
+    // multiples of 8 can ever be looked up; the table remembers the text table it mirrors, so a text
+    // table replaced from outside is mirrored afresh before it is used.
+    private const int QuantisedKeys = 32 * 32 * 32;
+    private const int NoPaletteIndex = int.MinValue;
+    private int[] palette_index_by_key = [];
+    private Dictionary<string, int>? palette_index_by_key_source;
+    private int palette_index_by_key_count;
+
     // Scratch values of the current pixel and the distance search.
     public Colour thecolor;
     public int col_g;

@@ -153,12 +153,22 @@ public partial class SceneManagement
     private void map_colours_to_palette()
     {
         lookup_color_to_use = new Dictionary<string, int>();
+        var byKey = new int[QuantisedKeys];
+        Array.Fill(byKey, NoPaletteIndex);
         foreach (var bucket in procedural_palette)
         {
             foreach (var colour in bucket)
             {
-                lookup_color_to_use.TryAdd(text_for_color(colour), index_of_closest_color(palette, colour));
+                int r = channel_value(colour.r), g = channel_value(colour.g), b = channel_value(colour.b);
+                int k = index_of_closest_color(palette, colour);
+                if (lookup_color_to_use.TryAdd(collate_rgb_as_string(r, g, b), k) && QuantisedKey(r, g, b) is int key)
+                {
+                    byKey[key] = k;
+                }
             }
         }
+        palette_index_by_key = byKey;
+        palette_index_by_key_source = lookup_color_to_use;
+        palette_index_by_key_count = lookup_color_to_use.Count;
     }
 }

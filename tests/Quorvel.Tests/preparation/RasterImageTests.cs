@@ -284,4 +284,55 @@ public sealed class RasterImageTests
         Assert.Empty(g.procedural_palette);
         Assert.Null(g.thepic);
     }
+
+    [Fact]
+    public void Every_tile_takes_the_palette_index_its_colour_key_names()
+    {
+        // Many colours over many reduction passes, so keys of every kind meet the lookup.
+        var rng = new Random(9);
+        var pic = Picture.Create(48, 40);
+        for (int x = 0; x < 48; x++)
+        {
+            for (int y = 0; y < 40; y++)
+            {
+                pic.SetPixel(x, y, new Colour(rng.NextSingle(), x / 48f, rng.Next(3) == 0 ? 1f : y / 40f, rng.Next(9) == 0 ? 0f : 1f));
+            }
+        }
+        var g = Prepare(pic, colormax: 64);
+
+        for (int x = 0; x < 48; x++)
+        {
+            for (int y = 0; y < 40; y++)
+            {
+                var s = pic.GetPixel(x, y);
+                int k = g.solution_colorID_as_paletteindexes[x][y];
+                if (s.a == 0f)
+                {
+                    Assert.Equal(-1, k);
+                    continue;
+                }
+                string key = SceneManagement.collate_rgb_as_string(SceneManagement.quantised(s.r), SceneManagement.quantised(s.g), SceneManagement.quantised(s.b));
+                Assert.Equal(g.lookup_color_to_use[key], k);
+                Assert.Equal(g.palette[k], g.thepic!.GetPixel(x, y));
+            }
+        }
+        Assert.DoesNotContain(g.Log.Messages(LogLevel.Info), m => m.StartsWith("did NOT", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_colour_table_replaced_after_the_palette_is_the_one_the_board_follows()
+    {
+        var a = Q(248, 128, 48);
+        var b = Q(8, 16, 200);
+        var g = ReadyForTheBoard(Columns([a, b]));
+        g.lookup_color_to_use = new Dictionary<string, int> { ["0810C8"] = 0 };
+
+        g.build_board(1, 2, null);
+
+        // The colour without a key is logged and painted white as palette colour 0.
+        Assert.Equal([0, 0], g.solution_colorID_as_paletteindexes[0]);
+        Assert.Contains("did NOT have a palette reference for: F88030", g.Log.Messages(LogLevel.Info));
+        Assert.Equal(Colour.White, g.thepic!.GetPixel(0, 0));
+        Assert.Equal(g.palette[0], g.thepic.GetPixel(0, 1));
+    }
 }
