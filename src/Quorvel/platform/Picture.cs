@@ -80,6 +80,22 @@ public sealed class Picture
     }
 
     /// <summary>
+    /// A picture whose size a catalogue index already lists: the file is not opened until its pixels are
+    /// needed, and a file that turns out to have another size is refused then as damaged.
+    /// </summary>
+    public static Picture Listed(string path, int width, int height, int maxDecodeSide = int.MaxValue) =>
+        new(Path.GetFileNameWithoutExtension(path), Math.Max(0, width), Math.Max(0, height), path, null)
+        {
+            MaxDecodeSide = maxDecodeSide,
+            SizeListed = true,
+        };
+
+    /// <summary>True when the size came from a catalogue index rather than from the file's header.</summary>
+    public bool SizeListed { get; private init; }
+
+    private string SizeMismatch => SizeListed ? "size differs from the catalogue's index" : "size differs from its header";
+
+    /// <summary>
     /// Decodes the whole file now; false when it is too large, can't be read, is not a whole PNG file,
     /// or its size differs from the header. A failed picture keeps no pixels and reads as transparent.
     /// </summary>
@@ -104,7 +120,7 @@ public sealed class Picture
             var image = ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha);
             if (image.Width != Width || image.Height != Height)
             {
-                throw new InvalidOperationException("size differs from its header");
+                throw new InvalidOperationException(SizeMismatch);
             }
             pixels = FromRgbaTopDown(image.Data, Width, Height);
             return true;
@@ -135,9 +151,14 @@ public sealed class Picture
             {
                 Problem = "larger than " + MaxDecodeSide + " pixels a side";
             }
-            else if (PngCheck.Problem(File.ReadAllBytes(SourcePath)) is { } damage)
+            else if (File.ReadAllBytes(SourcePath) is var file && PngCheck.Problem(file) is { } damage)
             {
                 Problem = damage;
+            }
+            else if (SizeListed && !HeaderSays(file, Width, Height))
+            {
+                // The window decodes the file itself, so a listed size is checked before it ever can.
+                Problem = SizeMismatch;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -148,6 +169,19 @@ public sealed class Picture
     }
 
     private bool fileChecked;
+
+    private static bool HeaderSays(byte[] file, int width, int height)
+    {
+        try
+        {
+            using var stream = new MemoryStream(file, writable: false);
+            return ImageInfo.FromStream(stream) is { } header && header.Width == width && header.Height == height;
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>A picture straight from RGBA bytes stored top row first, as PNG files hold them.</summary>
     public static Picture FromRgba(byte[] rgba, int width, int height, string name = "created") =>

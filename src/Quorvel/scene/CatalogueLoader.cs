@@ -4,8 +4,9 @@ using Quorvel.Platform;
 namespace Quorvel.Scene;
 
 /// <summary>
-/// Fills the controller's picture lists from assets/catalogue/NN_name/NNN.png, reading only each file's
-/// header; pixels load when first used. A position is a picture's identity and part of every progress
+/// Fills the controller's picture lists from assets/catalogue/NN_name/NNN.png, taking each size from the
+/// catalogue's index (or, for a picture it does not list, from the file's header); pixels load when
+/// first used. A position is a picture's identity and part of every progress
 /// key, so a file that is missing or unreadable is logged and a plain placeholder keeps its position.
 /// </summary>
 public static class CatalogueLoader
@@ -18,13 +19,17 @@ public static class CatalogueLoader
     public static void Load(SceneManagement controller, string assetsRoot, GameLog log)
     {
         var lists = controller.catalogue_lists_in_order();
+        var index = CatalogueIndex.Read(assetsRoot, log);
         for (int x = 0; x < lists.Count; x++)
         {
             string folderName = CatalogueTable.FolderName(x);
             string folder = Path.Combine(assetsRoot, "catalogue", folderName);
             var list = lists[x];
             list.Clear();
-            int count = Math.Max(CatalogueTable.Lists[x].Count, HighestPosition(folder) + 1);
+            // One listing of the folder tells which files are there, so a missing one is still found
+            // at start-up without opening any.
+            var present = Positions(folder);
+            int count = Math.Max(CatalogueTable.Lists[x].Count, present.Count == 0 ? 0 : present.Max + 1);
             if (!Directory.Exists(folder))
             {
                 log.Warning("missing catalogue folder " + folder + ": " + count + " placeholder pictures");
@@ -38,7 +43,10 @@ public static class CatalogueLoader
             {
                 string path = Path.Combine(folder, FileName(y));
                 // A picture is one tile per pixel, so nothing larger than the largest board is ever decoded.
-                var picture = Picture.Open(path, out string? error, BoardLimit.LargestSide);
+                string? error = "the file is missing";
+                var picture = !present.Contains(y) ? null
+                    : index.TryGetSize(folderName, FileName(y), out int w, out int h) ? Picture.Listed(path, w, h, BoardLimit.LargestSide)
+                    : Picture.Open(path, out error, BoardLimit.LargestSide);
                 if (picture == null)
                 {
                     log.Warning("cannot read catalogue picture " + path + ": " + LogText.Value(error));
@@ -69,22 +77,22 @@ public static class CatalogueLoader
         return picture;
     }
 
-    /// <summary>The highest NNN of the folder's pictures, so extra pictures beyond the tagged ones load too; -1 for none.</summary>
-    private static int HighestPosition(string folder)
+    /// <summary>The NNN of the folder's pictures; extra pictures beyond the tagged ones load too.</summary>
+    private static SortedSet<int> Positions(string folder)
     {
+        var positions = new SortedSet<int>();
         if (!Directory.Exists(folder))
         {
-            return -1;
+            return positions;
         }
-        int highest = -1;
         foreach (string path in Directory.EnumerateFiles(folder, "*.png"))
         {
             string stem = Path.GetFileNameWithoutExtension(path);
             if (stem.Length == 3 && int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out int position))
             {
-                highest = Math.Max(highest, position);
+                positions.Add(position);
             }
         }
-        return highest;
+        return positions;
     }
 }

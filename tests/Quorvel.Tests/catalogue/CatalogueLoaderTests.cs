@@ -136,4 +136,31 @@ public sealed class CatalogueLoaderTests : IDisposable
         Assert.NotEqual("game", game.canvasmode);
         Assert.Equal(0, game.sequence_index);
     }
+
+    [Fact]
+    public void Listed_sizes_spare_the_headers_a_missing_file_is_still_found_and_a_wrong_listing_refuses_the_decode()
+    {
+        WriteList4();
+        File.Delete(PicturePath(4, 2));
+        File.WriteAllLines(Path.Combine(assets, "catalogue", CatalogueIndex.FileName),
+        [
+            "list\tposition\tpath\twidth\theight",
+            "4\t0\tcatalogue/04_finext/000.png\t10\t20",
+            "4\t2\tcatalogue/04_finext/002.png\t12\t20",
+            // The file is 13 x 20: another size than listed.
+            "4\t3\tcatalogue/04_finext/003.png\t40\t40",
+        ]);
+
+        CatalogueLoader.Load(game, assets, log);
+
+        var list = game.DB_images_finext;
+        Assert.Equal([10, 11, 16, 40, 14], list.Select(p => p.Width));
+        Assert.Equal([true, false, false, true, false], list.Select(p => p.SizeListed));
+        Assert.True(list[2].Damaged);
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains(PicturePath(4, 2), StringComparison.Ordinal));
+        Assert.True(list[0].TryLoadPixels(out _));
+        Assert.False(list[3].FileIsWhole());
+        Assert.False(list[3].TryLoadPixels(out string? why));
+        Assert.Equal("size differs from the catalogue's index", why);
+    }
 }
