@@ -11,7 +11,7 @@ public static class WindowPlacement
     /// The smallest window at scale 1 in which every screen of both layouts still reads: narrower
     /// or lower, the labels of the squeezed layouts shrink below a legible size.
     /// </summary>
-    public const int MinimumWidth = 800, MinimumHeight = 500;
+    public const int MinimumWidth = 860, MinimumHeight = 500;
 
     /// <summary>The window the game is designed for, landscape, at scale 1.</summary>
     public const int DesignWidth = 1280, DesignHeight = 720;

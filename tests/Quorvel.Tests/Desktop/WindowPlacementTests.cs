@@ -14,7 +14,7 @@ public sealed class WindowPlacementTests
     [InlineData(1920, 1080, 1f, 1280, 720)]
     [InlineData(1366, 768, 1f, 1230, 692)]
     [InlineData(1280, 720, 1f, 1152, 648)]
-    [InlineData(1080, 1920, 1f, 800, 1280)]
+    [InlineData(1080, 1920, 1f, 860, 1280)]
     [InlineData(768, 1366, 1f, 768, 1230)]
     [InlineData(3840, 2160, 2f, 2560, 1440)]
     [InlineData(2560, 1440, 2f, 2304, 1296)]
@@ -57,8 +57,8 @@ public sealed class WindowPlacementTests
     [Fact]
     public void The_minimum_grows_with_the_scale_but_never_past_a_small_monitor()
     {
-        Assert.Equal((1600, 1000), WindowPlacement.Minimum(2f));
-        Assert.Equal((800, 500), WindowPlacement.Minimum(0f));
+        Assert.Equal((1720, 1000), WindowPlacement.Minimum(2f));
+        Assert.Equal((860, 500), WindowPlacement.Minimum(0f));
         var rect = WindowPlacement.Remembered(new WindowRect(0, 0, 700, 400), true, [Laptop], Laptop, 2f);
         Assert.Equal((1366, 768), (rect.Width, rect.Height));
     }

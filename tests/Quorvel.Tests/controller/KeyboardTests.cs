@@ -133,6 +133,26 @@ public sealed class KeyboardTests
     }
 
     [Fact]
+    public void F_finds_the_next_tile_to_paint_as_the_find_button_does()
+    {
+        using var player = new HeadlessPlayer().Launch();
+        var solution = new int[80, 60];
+        for (int x = 0; x < 80; x++)
+        {
+            for (int y = 0; y < 60; y++)
+            {
+                solution[x, y] = x == 70 && y == 8 ? 0 : 1;
+            }
+        }
+        player.OpenBoard(solution, [PaintingBoard.DistinctColour(0), PaintingBoard.DistinctColour(1)]);
+        var c = player.Game;
+        Press(player, GameKey.Digit1, GameKey.F);
+        player.Frames(SceneManagement.FindMoveFrames + 1);
+        var middle = c.view_centre();
+        Assert.Equal((70, 8), ((int)MathF.Floor(middle.x / 0.98f), (int)MathF.Floor(middle.y / 0.98f)));
+    }
+
+    [Fact]
     public void A_held_pan_key_moves_the_view_every_frame_until_it_comes_up()
     {
         using var player = new HeadlessPlayer().Launch();

@@ -180,7 +180,7 @@ public sealed class TextAndShapeLayoutTests
         Assert.True(MathF.Abs(b.Width - aspect * b.Height) <= 1f, $"{node.Name} is {b.Width} x {b.Height}, not {aspect} : 1");
     }
 
-    private static UiNode Open(HeadlessPlayer player, string screen)
+    internal static UiNode Open(HeadlessPlayer player, string screen)
     {
         var g = player.Game;
         bool l = g.is_landscape;
