@@ -26,6 +26,7 @@ public sealed class DesktopHost : IDisposable
     private double nextFrame;
     private PointerShape cursor = PointerShape.Arrow;
     private DesktopWindow? window;
+    private SoundPlayer? sounds;
 
     private FontSet? fonts;
     private NumberAtlas? atlas;
@@ -64,6 +65,7 @@ public sealed class DesktopHost : IDisposable
         }
         window = new DesktopWindow(player.Log, memory);
         window.Place();
+        sounds = SoundPlayer.Open(assetsRoot, player.Log);
         return true;
     }
 
@@ -165,6 +167,7 @@ public sealed class DesktopHost : IDisposable
                 Raylib.ToggleBorderlessWindowed();
             }
         }
+        sounds?.Play(player, clock.Elapsed.TotalSeconds);
         var shot = Draw(capture);
         Sample();
         return shot;
@@ -316,6 +319,7 @@ public sealed class DesktopHost : IDisposable
             return;
         }
         window?.Remember();
+        sounds?.Dispose();
         boardRenderer?.Dispose();
         pictures?.Dispose();
         atlas?.Dispose();

@@ -1,6 +1,6 @@
 using Quorvel.Tools.UiAssetBuilder;
 
-// Draws the interface pictures into assets/ui. With --check it writes nothing and fails when a
+// Draws the interface pictures and makes the sounds into assets/ui. With --check it writes nothing and fails when a
 // committed picture differs from what the code draws now, so a stale asset is caught.
 // With --sheet FILE it also writes one enlarged overview of the pictures (those whose path starts
 // with the --only prefix, if given), for looking them over.
@@ -40,11 +40,16 @@ var drawnFirst = set.Pictures.Select(p => p.Key).ToHashSet(StringComparer.Ordina
 HelpPictures.AddTo(set, fonts, Path.Combine(root, "assets"));
 Process(set.Pictures.Where(p => !drawnFirst.Contains(p.Key)).ToList());
 
-void Process(IEnumerable<KeyValuePair<string, SkiaSharp.SKBitmap>> pictures)
+// The sounds are made from code too, and checked the same way.
+ProcessFiles(SoundEffects.Make());
+
+void Process(IEnumerable<KeyValuePair<string, SkiaSharp.SKBitmap>> pictures) =>
+    ProcessFiles(pictures.Select(p => new KeyValuePair<string, byte[]>(p.Key, AssetSet.EncodePng(p.Value))));
+
+void ProcessFiles(IEnumerable<KeyValuePair<string, byte[]>> files)
 {
-    foreach (var (relative, bitmap) in pictures)
+    foreach (var (relative, png) in files)
     {
-        byte[] png = AssetSet.EncodePng(bitmap);
         string path = Path.Combine(outFolder, relative.Replace('/', Path.DirectorySeparatorChar));
         bool same = File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(png);
         if (check)
@@ -68,11 +73,11 @@ void Process(IEnumerable<KeyValuePair<string, SkiaSharp.SKBitmap>> pictures)
 if (sheet is not null)
     ContactSheet.Write(set, fonts, sheet, only ?? "");
 
-int total = set.Pictures.Count();
+int total = set.Pictures.Count() + SoundEffects.Make().Count;
 if (check)
 {
-    Console.WriteLine($"{total - stale} of {total} interface pictures up to date");
+    Console.WriteLine($"{total - stale} of {total} interface pictures and sounds up to date");
     return stale == 0 ? 0 : 1;
 }
-Console.WriteLine($"{total} interface pictures drawn, {written} written to {outFolder}");
+Console.WriteLine($"{total} interface pictures and sounds made, {written} written to {outFolder}");
 return 0;

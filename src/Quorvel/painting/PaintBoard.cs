@@ -62,10 +62,17 @@ public partial class SceneManagement
             therightones[x][y] = true;
             rightcount++;
             update_completion_text();
-            if (!check_for_DONE())
+            bool done = check_for_DONE();
+            if (!done)
             {
                 rightcount_check_for_save();
             }
+            Player.PlaySound(done ? GameSound.PictureDone : is_colour_complete(paint_color_index) ? GameSound.ColourDone : GameSound.RightTile);
+        }
+        else if (before != paint_color_index)
+        {
+            // Only a fresh mistake sounds: a drag that passes over the same wrong tile again stays quiet.
+            Player.PlaySound(GameSound.WrongTile);
         }
     }
 

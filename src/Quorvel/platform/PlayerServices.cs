@@ -36,6 +36,29 @@ public sealed class PlayerServices
 
     public void Quit() => QuitRequested = true;
 
+    private readonly List<GameSound> sounds = [];
+
+    /// <summary>How loud the game's sounds are, 0 (silent) to 1; the game sets it from its settings.</summary>
+    public float SoundVolume { get; set; } = 1f;
+
+    /// <summary>Asks for a sound; a host with no way to play one simply never takes it.</summary>
+    public void PlaySound(GameSound sound)
+    {
+        // A host that plays nothing must not let them pile up over a long game.
+        if (sounds.Count < 16)
+        {
+            sounds.Add(sound);
+        }
+    }
+
+    /// <summary>The host's side of <see cref="PlaySound"/>: the sounds asked for since it last took them.</summary>
+    public IReadOnlyList<GameSound> TakeSounds()
+    {
+        var taken = sounds.ToArray();
+        sounds.Clear();
+        return taken;
+    }
+
     /// <summary>True from the game's request to toggle full screen until the host takes it.</summary>
     public bool FullScreenToggleRequested { get; private set; }
 

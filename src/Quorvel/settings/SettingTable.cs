@@ -49,5 +49,27 @@ public static class SettingTable
         ],
         (game, value) => game.apply_high_contrast(value == 1));
 
-    public static readonly IReadOnlyList<SettingDefinition> All = [DragMode, FaintPicture, NextColour, HighContrast];
+    /// <summary>Whether the game makes its sounds: 0 no, 1 yes.</summary>
+    public static readonly SettingDefinition Sound = new(
+        "sound", 1,
+        ["SOUND", "TON", "SONIDO", "SON", "SUONO", "ЗВУК", "SOM"],
+        [
+            ["OFF", "AUS", "NO", "NON", "NO", "ВЫКЛ", "NÃO"],
+            ["ON", "AN", "SÍ", "OUI", "SÌ", "ВКЛ", "SIM"],
+        ],
+        (game, value) => game.apply_sound(value == 1));
+
+    /// <summary>How loud the sounds are, a quarter to all of full volume.</summary>
+    public static readonly SettingDefinition SoundVolume = new(
+        "sound volume", 2,
+        ["SOUND VOLUME", "LAUTSTÄRKE", "VOLUMEN", "VOLUME SONORE", "VOLUME", "ГРОМКОСТЬ", "VOLUME"],
+        [
+            ["25%", "25 %", "25 %", "25 %", "25%", "25 %", "25%"],
+            ["50%", "50 %", "50 %", "50 %", "50%", "50 %", "50%"],
+            ["75%", "75 %", "75 %", "75 %", "75%", "75 %", "75%"],
+            ["100%", "100 %", "100 %", "100 %", "100%", "100 %", "100%"],
+        ],
+        (game, value) => game.apply_sound_volume(value));
+
+    public static readonly IReadOnlyList<SettingDefinition> All = [DragMode, FaintPicture, NextColour, HighContrast, Sound, SoundVolume];
 }
