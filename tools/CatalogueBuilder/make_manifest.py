@@ -1124,6 +1124,18 @@ def readme_credit(pick):
     return None
 
 
+# Drawn stamps of objects for the stamp list, whose places are drawn objects but held animal
+# photographs, and drawn animals for the abstract list's painted places.
+def lang_word(name):
+    return gc_pick('lang.rcc', f'/gcompris/src/activities/lang/resource/words_sample/{name}.webp', 'trim', 'painting')
+
+
+for y, n in zip(range(1, 8), ['apple', 'color', 'strawberry', 'pear', 'pink', 'lemon', 'raspberry']):
+    replace(3, y, lang_word(n))
+# Each keeps its place's size class: medium, medium, large.
+for y, n, size in ((0, 'frog', 'fit64'), (1, 'snake', 'fit64'), (4, 'turtle', 'fit110')):
+    replace(10, y, lang_word(n), size)
+
 # ---------------------------------------------------------------- spares
 
 # Spares stand in where a place's own picture breaks the builder's rules (a repeat, a sliver, a flat
