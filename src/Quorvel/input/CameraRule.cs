@@ -67,6 +67,8 @@ public partial class SceneManagement
         {
             return;
         }
+        // A glide to a found tile was aimed for the old screen; the refit decides the view now.
+        find_moving = false;
         float fit = fitted_zoom(is_landscape, Player.ScreenWidth, Player.ScreenHeight);
         var centre = board_centre();
         float share = 1f;

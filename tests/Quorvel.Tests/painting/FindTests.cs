@@ -157,6 +157,24 @@ public sealed class FindTests
     }
 
     [Fact]
+    public void A_turn_of_the_device_during_the_glide_leaves_the_view_to_the_refit()
+    {
+        using var player = new HeadlessPlayer().Launch();
+        OpenScattered(player);
+        var c = player.Game;
+        player.Click(player.ViewButton("FindBtn"));
+        player.Frames(3);
+
+        player.Resize(720, 1280);
+        player.Frame();
+        var refitted = (c.TheCamera.Position, c.TheCamera.OrthographicSize);
+        player.Frames(SceneManagement.FindMoveFrames);
+
+        Assert.False(c.find_moving);
+        Assert.Equal(refitted, (c.TheCamera.Position, c.TheCamera.OrthographicSize));
+    }
+
+    [Fact]
     public void A_finished_colour_leads_to_the_wrong_tiles_and_then_selects_the_nearest_unfinished_colour_on_its_page()
     {
         using var player = new HeadlessPlayer().Launch();
