@@ -53,7 +53,9 @@ internal sealed class DesktopWindow
             ? WindowPlacement.Remembered(new WindowRect(s.position?.x ?? 0, s.position?.y ?? 0, s.width, s.height),
                 s.position != null && CanPosition, monitors, monitors[current], scale)
             : WindowPlacement.First(monitors[current], scale);
-        Minimum = WindowPlacement.Minimum(scale);
+        // A monitor smaller than the minimum (a small one at a high scale) gets windows as large as it.
+        var (minW, minH) = WindowPlacement.Minimum(scale);
+        Minimum = (Math.Min(minW, monitors[current].Width), Math.Min(minH, monitors[current].Height));
         Raylib.SetWindowMinSize(Minimum.width, Minimum.height);
         Raylib.SetWindowSize(rect.Width, rect.Height);
         if (CanPosition)
