@@ -303,6 +303,11 @@ public sealed class DesktopHost : IDisposable
                 (held ??= []).Add(meaning);
             }
         }
+        if (Raylib.IsFileDropped())
+        {
+            // A drop travels the one input queue like a key or a click, in the order it happened.
+            driver.Enqueue(InputEvent.Dropped(Raylib.GetDroppedFiles()));
+        }
         var pos = RayConvert.FromRay(Raylib.GetMousePosition(), LaidOutSize().height);
         input.Observe(new InputSample(pos,
             Raylib.IsMouseButtonDown(MouseButton.Left),

@@ -27,12 +27,13 @@ if (folderLock.State == LockState.HeldByAnother)
     // Not a failure: the player asked for the game, and it is running.
     return 0;
 }
-if (command.Paths.Count > 0)
-{
-    // Desktops hand pictures over through "Open with"; opening them in the game is still to come.
-    log.Info("pictures on the command line are not opened yet: " + LogText.Value(string.Join(", ", command.Paths)));
-}
 var scene = GameScene.Build(player, dataFolder);
+// Pictures from the command line (a desktop's "Open with") open the import screen one after another.
+foreach (string path in command.Paths)
+{
+    log.Info("picture on the command line: " + LogText.Value(path));
+    scene.Controller.queue_import(path, fromImportFolder: false);
+}
 if (!folderMade)
 {
     log.Error("cannot make the data folder " + dataFolder + ": " + LogText.Value(folderProblem) + "; the game plays without saving");

@@ -41,6 +41,10 @@ public partial class SceneManagement
         {
             all_DB_images.Add(list);
         }
+        // The player's own pictures follow the catalogue as the list after its last one.
+        load_own_pictures();
+        all_DB_images.Add(own_DB_images);
         record_image_tags();
+        tag_own_pictures();
     }
 }

@@ -46,6 +46,7 @@ public partial class SceneManagement
         Pic_chooser_highlight_L[slotid].Show();
         Pic_chooser_highlight_P[slotid].Show();
         refuse_unplayable_picture(new IntPair(x, y));
+        show_own_remove(x == OwnList);
     }
 
     /// <summary>
@@ -101,6 +102,7 @@ public partial class SceneManagement
         Selected_NoneTextBox_P.Show();
         Selected_CantOpenTextBox.Hide();
         Selected_CantOpenTextBox_P.Hide();
+        show_own_remove(false);
     }
 
     public void colors_slider_change_P()

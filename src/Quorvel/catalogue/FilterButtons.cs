@@ -9,6 +9,11 @@ public partial class SceneManagement
     internal static readonly string[] PixelationWords = ["painting", "photo", "pixelart", "any"];
     internal static readonly string[] ObjectWords = ["person", "animal", "object", "any"];
     internal static readonly string[] AbstractWords = ["natural", "abstract", "fantasy", "any"];
+    internal static readonly string[] OwnWords = ["own", "any"];
+
+    /// <summary>True for a type, topic or style word; a picture's words file may hold nothing else.</summary>
+    internal static bool IsTagWord(string word) =>
+        word != "any" && (PixelationWords.Contains(word) || ObjectWords.Contains(word) || AbstractWords.Contains(word));
 
     /// <summary>Marks the active button of each tag group in both layouts: its backing shows, under the chosen label colour.</summary>
     internal void display_filterbutton_selection()
@@ -21,6 +26,7 @@ public partial class SceneManagement
         MarkGroup(TagBtns_object_P, TagBtnsWhite_object_P, ObjectWords, filter_object);
         MarkGroup(TagBtns_abstract, TagBtnsWhite_abstract, AbstractWords, filter_abstract);
         MarkGroup(TagBtns_abstract_P, TagBtnsWhite_abstract_P, AbstractWords, filter_abstract);
+        display_own_filter_selection();
     }
 
     /// <summary>Marks the progress button whose mode the hide flags match exactly, in both layouts.</summary>

@@ -7,6 +7,9 @@ public partial class SceneManagement
 {
     // Tag filters ("any" or one word of their group) and the progress mode's hide flags.
     public string? filter_size, filter_pixelation, filter_object, filter_abstract;
+
+    /// <summary>"own" while only the player's own pictures show, "any" otherwise.</summary>
+    public string filter_own = "any";
     public bool hide_completed, hide_partial, hide_new;
 
     // Image references that pass every filter, in display order.

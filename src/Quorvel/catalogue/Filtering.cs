@@ -12,6 +12,17 @@ public partial class SceneManagement
 
     public void change_filter_abstract(string newvalue) => change_tag_filter(ref filter_abstract, newvalue);
 
+    /// <summary>The own-pictures group: "own" shows only the player's own pictures, "any" every picture.</summary>
+    public void change_filter_own(string newvalue)
+    {
+        if (chooser_is_locked)
+        {
+            return;
+        }
+        filter_own = newvalue;
+        update_due_to_filterchange();
+    }
+
     private void change_tag_filter(ref string? filter, string newvalue)
     {
         if (chooser_is_locked)
@@ -59,13 +70,28 @@ public partial class SceneManagement
     }
 
     /// <summary>
-    /// The pictures that pass every filter, interleaved across the lists: the first picture of every list
-    /// in catalogue order, then the second of every list, and so on.
+    /// The pictures that pass every filter: the player's own pictures first, the newest first, then the
+    /// catalogue interleaved across the lists: the first picture of every list in catalogue order, then
+    /// the second of every list, and so on.
     /// </summary>
     internal void determine_images()
     {
         filtered_images = new List<IntPair>();
-        int n = all_DB_images.Count;
+        if (all_DB_images.Count > OwnList)
+        {
+            for (int y = all_DB_images[OwnList].Count - 1; y >= 0; y--)
+            {
+                if (picture_passes(OwnList, y))
+                {
+                    filtered_images.Add(new IntPair(OwnList, y));
+                }
+            }
+        }
+        if (filter_own == "own")
+        {
+            return;
+        }
+        int n = Math.Min(all_DB_images.Count, OwnList);
         if (n == 0)
         {
             return;
@@ -80,29 +106,35 @@ public partial class SceneManagement
         {
             for (int x = 0; x < n; x++)
             {
-                if (y >= all_DB_images[x].Count)
+                if (y < all_DB_images[x].Count && picture_passes(x, y, progressMatters))
                 {
-                    continue;
+                    filtered_images.Add(new IntPair(x, y));
                 }
-                if (x >= all_DB_name_and_tags.Count || y >= all_DB_name_and_tags[x].Count)
-                {
-                    Log.Warning("image exists but tag list NOT");
-                    continue;
-                }
-                var tags = all_DB_name_and_tags[x][y];
-                if (!TagPasses(tags, filter_size) || !TagPasses(tags, filter_pixelation)
-                    || !TagPasses(tags, filter_object) || !TagPasses(tags, filter_abstract))
-                {
-                    continue;
-                }
-                // The record is read only when a hide flag can turn the picture away.
-                if (progressMatters && !ProgressPasses(check_for_percentage_complete(new IntPair(x, y))))
-                {
-                    continue;
-                }
-                filtered_images.Add(new IntPair(x, y));
             }
         }
+    }
+
+    private bool picture_passes(int x, int y) => picture_passes(x, y, hide_completed || hide_partial || hide_new);
+
+    private bool picture_passes(int x, int y, bool progressMatters)
+    {
+        if (x >= all_DB_name_and_tags.Count || y >= all_DB_name_and_tags[x].Count)
+        {
+            Log.Warning("image exists but tag list NOT");
+            return false;
+        }
+        if (!own_picture_listed(x, y))
+        {
+            return false;
+        }
+        var tags = all_DB_name_and_tags[x][y];
+        if (!TagPasses(tags, filter_size) || !TagPasses(tags, filter_pixelation)
+            || !TagPasses(tags, filter_object) || !TagPasses(tags, filter_abstract))
+        {
+            return false;
+        }
+        // The record is read only when a hide flag can turn the picture away.
+        return !progressMatters || ProgressPasses(check_for_percentage_complete(new IntPair(x, y)));
     }
 
     private static bool TagPasses(List<string> tags, string? filter) => filter == "any" || tags.Contains(filter!);

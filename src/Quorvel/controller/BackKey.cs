@@ -4,7 +4,7 @@ public partial class SceneManagement
 {
     /// <summary>
     /// The back key (Escape on the desktop), and the one list of what it does. The topmost cover
-    /// closes first: the key help, then the settings panel; help, credits and
+    /// closes first: the key help, then the import screen and the remove question, then the settings panel; help, credits and
     /// the chooser lead back to the main menu, on the main menu it closes an open language panel, and
     /// on a ready board it saves and leaves, as the save-and-exit button does, unless the reset
     /// question is open: then it answers no, so the question never outlives its board. It never quits
@@ -15,6 +15,16 @@ public partial class SceneManagement
         if (key_help_open)
         {
             hide_key_help();
+            return;
+        }
+        if (import_open)
+        {
+            import_refuse();
+            return;
+        }
+        if (own_remove_question_open)
+        {
+            hide_own_remove_question();
             return;
         }
         switch (canvasmode)

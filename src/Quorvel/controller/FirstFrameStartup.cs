@@ -43,5 +43,6 @@ public partial class SceneManagement
         filter_abstract = "any";
         change_imagechoice_to("all");
         display_images();
+        queue_import_folder();
     }
 }

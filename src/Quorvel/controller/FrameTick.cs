@@ -54,6 +54,8 @@ public partial class SceneManagement
 
         watch_orientation();
         run_preparation_step();
+        // Pictures handed over wait until the menu or the chooser shows, so no game is ever interrupted.
+        open_waiting_import();
         // Last, so the board's first frame after its preparation already shows the hint it needs.
         show_zoom_hint_where_numbers_are_too_small();
     }

@@ -72,7 +72,7 @@ public partial class SceneManagement
     /// reset question, the language panel, or the processing or saving overlay.
     /// </summary>
     internal bool screen_is_covered =>
-        key_help_open || settings_panel_open || reset_question_open
+        key_help_open || settings_panel_open || reset_question_open || import_open || own_remove_question_open
         || ChooseLanguagePanel.Shown || ChooseLanguagePanel_P.Shown
         || ProcessingOverlayPanel_L.Shown || ProcessingOverlayPanel_P.Shown
         || SavingOverlayPanel_L.Shown || SavingOverlayPanel_P.Shown;

@@ -36,6 +36,9 @@ public sealed class FrameDriver
     public event Action<Vec2, Vec2>? PanDragged;
     public event Action<Vec2>? PanEnded;
 
+    /// <summary>Raised for files dropped on the window, with their paths.</summary>
+    public event Action<IReadOnlyList<string>>? FilesDropped;
+
     /// <summary>What the wheel plays; without one, wheel turns do nothing.</summary>
     public IWheelPinch? WheelPinch { get; set; }
 
@@ -120,6 +123,9 @@ public sealed class FrameDriver
                 break;
             case InputKind.PanEnd:
                 PanEnded?.Invoke(e.Position);
+                break;
+            case InputKind.FilesDropped:
+                FilesDropped?.Invoke(e.Paths ?? []);
                 break;
         }
         // A handler may have shown, hidden or moved nodes; later events of this frame must see that.

@@ -36,6 +36,7 @@ public partial class SceneManagement
         set_text(Credits_Text, create_stringlist(CreditsTexts.Texts)[i]);
         relabel_settings(i);
         relabel_key_help(i);
+        relabel_own_pictures();
     }
 
     private static void set_text(UiNode node, string text) => node.Text = text;

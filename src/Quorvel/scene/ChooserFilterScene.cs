@@ -29,7 +29,9 @@ public static partial class ChooserScene
             ["NATURAL", "ABSTRACT", "FANTASY", "ANY STYLE"]);
 
         float showTop = rows.Top - 0.004f;
-        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - headerH, 1, showTop, "SHOW IMAGES:", headerStyle, Theme.Ink);
+        // The own-pictures group shares the header's line: MINE beside ALL PICTURES.
+        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - headerH, 0.4f, showTop, "SHOW IMAGES:", headerStyle, Theme.Ink);
+        OwnGroup(c, parent, suffix, showTop - headerH, showTop, type);
         rows.Top = showTop - headerH - 0.008f;
         var progress = Group(parent, rows, landscape, "JustPics" + suffix, ["done", "partial", "new", "all"], c.change_imagechoice_to, type,
             ["DONE", "STARTED", "NOT\nSTARTED", "ALL"], twoLines: true);
@@ -69,6 +71,23 @@ public static partial class ChooserScene
             (c.JustDonePics_White_P, c.JustPartialPics_White_P, c.JustNewPics_White_P, c.JustAllPics_White_P) =
                 (progress.backings[0], progress.backings[1], progress.backings[2], progress.backings[3]);
             (c.doneBtn_P, c.startedBtn_P, c.notstartedBtn_P, c.allBtn_P) = (progress.labels[0], progress.labels[1], progress.labels[2], progress.labels[3]);
+        }
+    }
+
+    private static void OwnGroup(SceneManagement c, UiNode parent, string suffix, float minY, float maxY, TypeSizes type)
+    {
+        string[] words = SceneManagement.OwnWords;
+        for (int i = 0; i < words.Length; i++)
+        {
+            string word = words[i];
+            var button = Theme.ButtonNode(parent, "OwnFilterBtn" + suffix + "_" + word, i == 0 ? 0.42f : 0.66f, minY, i == 0 ? 0.65f : 1f, maxY, FilterButtonStyle);
+            button.Clicked += () => c.change_filter_own(word);
+            var backing = Theme.PanelNode(button, "OwnFilterWhite" + suffix + "_" + i, 0, 0, 1, 1, Theme.ChosenPlateStyle);
+            backing.Hide();
+            var label = Theme.Label(button, "OwnFilterText" + suffix + "_" + i, 0, 0, 1, 1, word == "own" ? "MINE" : "ALL PICTURES",
+                new NodeStyle { FontSize = type.Small, Bold = true }, Theme.Ink);
+            c.OwnFilterTexts.Add(label);
+            c.OwnFilterWhites.Add(backing);
         }
     }
 

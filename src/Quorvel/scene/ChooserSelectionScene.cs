@@ -67,8 +67,20 @@ public static partial class ChooserScene
             new NodeStyle { FontSize = type.Button, Bold = true }, Theme.Ink);
         cantOpen.Hide();
 
+        // Over the cannot-open box too, so an own picture whose file broke can still be removed.
+        var (remove, removeLabel) = Theme.LabelledButton(parent, "OwnRemoveBtn" + suffix,
+            landscape ? 0.2f : 0.6f, 0.005f, landscape ? 0.8f : 0.98f, 0.085f);
+        remove.Style = Theme.DangerButtonStyle;
+        removeLabel.TextColour = Theme.Danger;
+        removeLabel.Style = new NodeStyle { FontSize = type.Small, Bold = true };
+        removeLabel.Text = "REMOVE";
+        remove.Clicked += c.own_remove_clicked;
+        remove.Hide();
+        c.OwnRemoveBtnTexts.Add(removeLabel);
+
         if (landscape)
         {
+            c.OwnRemoveBtn = remove;
             (c.Selected_CantOpenTextBox, c.Selected_CantOpenText) = (cantOpen, cantOpenText);
             (c.Selected_NoneTextBox, c.Selected_ColourDepthTextBox, c.Selected_ColourDepthText) = (none, box, depthText);
             c.Selected_ColourDepthNumber = depthNumber;
@@ -78,6 +90,7 @@ public static partial class ChooserScene
         }
         else
         {
+            c.OwnRemoveBtn_P = remove;
             (c.Selected_CantOpenTextBox_P, c.Selected_CantOpenText_P) = (cantOpen, cantOpenText);
             (c.Selected_NoneTextBox_P, c.Selected_ColourDepthTextBox_P, c.Selected_ColourDepthText_P) = (none, box, depthText);
             c.Selected_ColourDepthNumber_P = depthNumber;

@@ -82,6 +82,8 @@ public sealed class GameScene
         NoticeScene.Build(ctx);
         SettingsPanelScene.Build(ctx);
         KeyHelpScene.Build(ctx);
+        OwnRemoveScene.Build(ctx);
+        ImportScene.Build(ctx);
 
         // The stars and flares hang on the nodes the screen builders made, so they come last.
         EffectsScene.Build(ctx);
@@ -90,6 +92,7 @@ public sealed class GameScene
         driver.KeyPressed += c.key_pressed;
         driver.KeyWentDown += c.key_went_down;
         driver.KeyWentUp += c.key_went_up;
+        driver.FilesDropped += c.files_dropped;
         scene.Root.AddComponent(new HeldKeys(c, driver));
         return scene;
     }

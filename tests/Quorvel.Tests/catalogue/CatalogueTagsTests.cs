@@ -25,8 +25,10 @@ public sealed class CatalogueTagsTests
     {
         var game = Tagged();
 
-        Assert.Equal(66, game.all_DB_images.Count);
-        Assert.Equal(66, game.all_DB_name_and_tags.Count);
+        // The catalogue's 66 lists, then the player's own pictures: none without a data folder.
+        Assert.Equal(67, game.all_DB_images.Count);
+        Assert.Equal(67, game.all_DB_name_and_tags.Count);
+        Assert.Empty(game.all_DB_images[SceneManagement.OwnList]);
         Assert.Equal(1824, game.all_DB_name_and_tags.Sum(list => list.Count(tags => tags.Count >= 4)));
         int longest = game.all_DB_images.Max(l => l.Count);
         Assert.Equal(92, longest);
