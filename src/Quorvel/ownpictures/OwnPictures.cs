@@ -168,7 +168,7 @@ public partial class SceneManagement
         {
             Directory.CreateDirectory(aside);
             var kept = Prefs.HasKey(key) ? new List<string> { key } : [];
-            WriteKept(FreeName(Path.Combine(aside, stem), ".txt"), kept);
+            WriteKept(FreeName(Path.Combine(aside, stem), ".txt"), kept, "progress of an own picture the player removed");
             string tags = OwnPictureFiles.TagsPath(own_folder, id);
             if (File.Exists(tags))
             {

@@ -88,9 +88,9 @@ public partial class SceneManagement
         Prefs.Flush();
     }
 
-    private void WriteKept(string path, List<string> keys)
+    private void WriteKept(string path, List<string> keys, string heading = "progress of catalogue pictures that a newer catalogue replaced")
     {
-        var text = new StringBuilder("# progress of catalogue pictures that a newer catalogue replaced: key, tab, record\n");
+        var text = new StringBuilder("# " + heading + ": key, tab, record\n");
         foreach (string key in keys)
         {
             text.Append(key).Append('\t').Append(Prefs.GetString(key)).Append('\n');

@@ -26,8 +26,8 @@ public static class ImportScene
         var card = landscape ? Theme.PanelNode(panel, "ImportCard" + suffix, 0.04f, 0.04f, 0.96f, 0.96f)
                              : Theme.PanelNode(panel, "ImportCard" + suffix, 0.03f, 0.03f, 0.97f, 0.97f);
         var title = Theme.Label(card, "ImportTitleText" + suffix, 0.03f, landscape ? 0.9f : 0.935f, 0.97f, 0.99f, "", Theme.HeadingStyle);
-        var source = landscape ? Theme.Image(card, "ImportSourceImage" + suffix, 0.03f, 0.42f, 0.48f, 0.89f)
-                               : Theme.Image(card, "ImportSourceImage" + suffix, 0.05f, 0.665f, 0.95f, 0.93f);
+        var source = landscape ? Theme.Image(card, "ImportSourceImage" + suffix, 0.03f, 0.42f, 0.48f, 0.89f, null, BoardPictureStyle)
+                               : Theme.Image(card, "ImportSourceImage" + suffix, 0.05f, 0.665f, 0.95f, 0.93f, null, BoardPictureStyle);
         var preview = landscape ? Theme.Image(card, "ImportPreviewImage" + suffix, 0.52f, 0.42f, 0.97f, 0.89f, null, BoardPictureStyle)
                                 : Theme.Image(card, "ImportPreviewImage" + suffix, 0.05f, 0.39f, 0.95f, 0.655f, null, BoardPictureStyle);
         var sizeText = landscape ? Theme.Label(card, "ImportSizeText" + suffix, 0.52f, 0.355f, 0.97f, 0.415f, "", SmallBold, Theme.MutedInk)
