@@ -28,7 +28,7 @@ public static class ImportTexts
         ["STYLE", "STIL", "ESTILO", "STYLE", "STILE", "СТИЛЬ", "ESTILO"];
 
     public static readonly string[] Mine =
-        ["MINE", "MEINE", "MÍAS", "LES MIENNES", "MIE", "МОИ", "MINHAS"];
+        ["MINE", "MEINE", "MÍAS", "À MOI", "MIE", "МОИ", "MINHAS"];
 
     public static readonly string[] AllPictures =
         ["ALL PICTURES", "ALLE BILDER", "TODAS", "TOUTES", "TUTTE", "ВСЕ", "TODAS"];

@@ -30,7 +30,7 @@ public static partial class ChooserScene
 
         float showTop = rows.Top - 0.004f;
         // The own-pictures group shares the header's line: MINE beside ALL PICTURES.
-        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - headerH, 0.4f, showTop, "SHOW IMAGES:", headerStyle, Theme.Ink);
+        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - headerH, 0.5f, showTop, "SHOW IMAGES:", headerStyle, Theme.Ink);
         OwnGroup(c, parent, suffix, showTop - headerH, showTop, type);
         rows.Top = showTop - headerH - 0.008f;
         var progress = Group(parent, rows, landscape, "JustPics" + suffix, ["done", "partial", "new", "all"], c.change_imagechoice_to, type,
@@ -80,7 +80,7 @@ public static partial class ChooserScene
         for (int i = 0; i < words.Length; i++)
         {
             string word = words[i];
-            var button = Theme.ButtonNode(parent, "OwnFilterBtn" + suffix + "_" + word, i == 0 ? 0.42f : 0.66f, minY, i == 0 ? 0.65f : 1f, maxY, FilterButtonStyle);
+            var button = Theme.ButtonNode(parent, "OwnFilterBtn" + suffix + "_" + word, i == 0 ? 0.51f : 0.71f, minY, i == 0 ? 0.7f : 1f, maxY, FilterButtonStyle);
             button.Clicked += () => c.change_filter_own(word);
             var backing = Theme.PanelNode(button, "OwnFilterWhite" + suffix + "_" + i, 0, 0, 1, 1, Theme.ChosenPlateStyle);
             backing.Hide();
