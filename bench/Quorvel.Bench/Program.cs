@@ -1,9 +1,25 @@
 using BenchmarkDotNet.Running;
+using Quorvel.Bench.Goals;
 
 namespace Quorvel.Bench;
 
-/// <summary>Runs the benchmarks named on the command line.</summary>
+/// <summary>
+/// "goals" measures the performance table side by side in one run (see GoalRun); anything else
+/// runs the BenchmarkDotNet benchmarks named on the command line.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static int Main(string[] args) => args switch
+    {
+        ["goals", .. var rest] => GoalRun.Run(rest),
+        ["goals-child", var mode] => ChildModes.Run(mode),
+        _ => Benchmarks(args),
+    };
+
+    // Apart, so the goals' child processes never load the benchmark library.
+    private static int Benchmarks(string[] args)
+    {
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

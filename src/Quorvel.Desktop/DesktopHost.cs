@@ -46,6 +46,8 @@ public sealed class DesktopHost : IDisposable
 
     public bool IsOpen { get; private set; }
 
+    private bool firstFrameDrawn;
+
     /// <summary>The sizes of the game's icon that the window was given.</summary>
     internal IReadOnlyList<int> IconSizes { get; private set; } = [];
 
@@ -169,6 +171,14 @@ public sealed class DesktopHost : IDisposable
         }
         sounds?.Play(player, clock.Elapsed.TotalSeconds);
         var shot = Draw(capture);
+        if (!firstFrameDrawn)
+        {
+            // How long a launch takes as the player sees it; the benchmarks read this line.
+            firstFrameDrawn = true;
+            using var self = System.Diagnostics.Process.GetCurrentProcess();
+            double ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+            player.Log.Info("first frame drawn " + ms.ToString("F1", System.Globalization.CultureInfo.InvariantCulture) + " ms after the process started");
+        }
         Sample();
         return shot;
     }

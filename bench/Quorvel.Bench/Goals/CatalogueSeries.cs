@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Text;
+using Quorvel.Hosting;
+
+namespace Quorvel.Bench.Goals;
+
+/// <summary>
+/// Start-up in process (the scene with the whole catalogue, then the first frame, which tags it and
+/// shows the menu) and a progress-filter pass over 500 stored records, at growing catalogue sizes.
+/// </summary>
+internal static class CatalogueSeries
+{
+    public static readonly int[] Sizes = [1824, 10000, 40000];
+
+    public static void Run(GoalReport report, string assets, int runs)
+    {
+        report.Line("");
+        report.Line("### Start-up in process and a progress-filter pass (500 records of 128 x 128), by catalogue size");
+        report.Line("");
+        report.Line("| pictures | start-up min / median | allocated | filter pass min / median | filter pass allocated |");
+        report.Line("|---|---|---|---|---|");
+        // One start before any is timed, so the first size is not charged with compiling the code.
+        using (new HeadlessPlayer(assetsRoot: assets))
+        {
+        }
+        var startups = new Dictionary<int, double[]>();
+        var filterBytes = new Dictionary<int, long>();
+        foreach (int size in Sizes)
+        {
+            using var catalogue = SyntheticCatalogue.Make(assets, size);
+            long allocated = 0;
+            var times = Figures.Times(runs, () =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                using var player = new HeadlessPlayer(assetsRoot: catalogue.Root);
+                player.Frame();
+                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (player.Game.canvasmode != "menu" || player.Game.all_DB_images.Sum(l => l.Count) < size)
+                {
+                    throw new InvalidOperationException("the game did not start on the whole synthetic catalogue");
+                }
+            });
+            startups[size] = times;
+            var (filterTimes, bytes) = FilterPass(catalogue.Root, runs * 4);
+            filterBytes[size] = bytes;
+            report.Line("| " + size.ToString("N0", CultureInfo.InvariantCulture) + " | " + Figures.Spread(times) + " | " + Figures.Bytes(allocated)
+                + " | " + Figures.Spread(filterTimes) + " | " + Figures.Bytes(bytes) + " |");
+        }
+        double small = Figures.Median(startups[Sizes[0]]), large = Figures.Median(startups[Sizes[^1]]);
+        report.Goal("in-process start-up with 40 000 pictures, against 1 824",
+            Figures.Ratio(large / small) + " (" + Figures.Ms(large) + " against " + Figures.Ms(small) + ", medians)",
+            "at most 2 x, and under 100 ms", large / small <= 2 && large < 100);
+        report.Goal("allocation of a progress-filter pass over 500 records", Figures.Bytes(filterBytes[Sizes[0]]) + " (1 824 pictures)",
+            "under 1 MB", filterBytes[Sizes[0]] < 1_000_000);
+    }
+
+    /// <summary>The pass that the "started" filter runs: every picture's record read for its percentage.</summary>
+    private static (double[] Times, long Bytes) FilterPass(string assets, int runs)
+    {
+        using var player = new HeadlessPlayer(assetsRoot: assets);
+        player.Frame();
+        var game = player.Game;
+        var random = new Random(11);
+        var pictures = game.filtered_images;
+        for (int i = 0; i < 500; i++)
+        {
+            game.Prefs.SetString(game.refkey_for(pictures[i * pictures.Count / 500]), Record(random, finished: i % 5 == 0));
+        }
+        game.menu_START_clicked();
+        game.change_imagechoice_to("partial");
+        game.determine_images();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.determine_images();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (Figures.Times(runs, game.determine_images), bytes);
+    }
+
+    private static string Record(Random random, bool finished)
+    {
+        const int Side = 128;
+        var text = new StringBuilder(Side * (Side + 1) + 32);
+        int done = 0;
+        for (int x = 0; x < Side; x++)
+        {
+            if (x > 0)
+            {
+                text.Append('|');
+            }
+            for (int y = 0; y < Side; y++)
+            {
+                bool right = finished || random.Next(2) == 0;
+                done += right ? 1 : 0;
+                text.Append(right ? 'T' : 'F');
+            }
+        }
+        return text.Append('@').Append(done).Append('@').Append(Side * Side).Append("@0@6").ToString();
+    }
+}

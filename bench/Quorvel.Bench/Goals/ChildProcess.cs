@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Quorvel.Bench.Goals;
+
+/// <summary>A program the harness starts, times to a line it writes on standard error, and ends.</summary>
+internal static class ChildProcess
+{
+    /// <summary>Milliseconds from the start until a line containing <paramref name="marker"/>, and that line.</summary>
+    public static (double Ms, string Line) TimeTo(string program, IEnumerable<string> arguments, string marker, string dataHome, bool endAtMarker)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+        info.Environment["XDG_DATA_HOME"] = dataHome;
+        var found = new TaskCompletionSource<(double, string)>();
+        var clock = Stopwatch.StartNew();
+        using var process = new Process { StartInfo = info };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line && line.Contains(marker, StringComparison.Ordinal))
+            {
+                found.TrySetResult((clock.Elapsed.TotalMilliseconds, line));
+            }
+        };
+        process.OutputDataReceived += (_, _) => { };
+        process.Start();
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        var exited = process.WaitForExitAsync();
+        var first = Task.WhenAny(found.Task, exited, Task.Delay(TimeSpan.FromSeconds(120))).GetAwaiter().GetResult();
+        if (first != found.Task && !found.Task.IsCompleted)
+        {
+            EndIt(process);
+            throw new InvalidOperationException(program + " never wrote \"" + marker + "\"");
+        }
+        if (endAtMarker)
+        {
+            EndIt(process);
+        }
+        else if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            EndIt(process);
+        }
+        return found.Task.Result;
+    }
+
+    private static void EndIt(Process process)
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+        }
+        process.WaitForExit();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Quorvel.Bench.Goals;
+
+/// <summary>
+/// An assets folder whose catalogue holds a chosen number of pictures: links to the real catalogue's
+/// files, spread over the same 66 lists, with an index listing their sizes as the builder writes it.
+/// Everything else in it links to the real assets.
+/// </summary>
+internal sealed class SyntheticCatalogue : IDisposable
+{
+    private SyntheticCatalogue(string root) => Root = root;
+
+    public string Root { get; }
+
+    public static SyntheticCatalogue Make(string realAssets, int pictures)
+    {
+        string root = Path.Combine(Path.GetTempPath(), "quorvel-catalogue-" + pictures.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(Path.Combine(root, "catalogue"));
+        foreach (string entry in Directory.EnumerateFileSystemEntries(realAssets))
+        {
+            if (Path.GetFileName(entry) != "catalogue")
+            {
+                File.CreateSymbolicLink(Path.Combine(root, Path.GetFileName(entry)), entry);
+            }
+        }
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(realAssets, "catalogue")))
+        {
+            if (Path.GetFileName(file) != "sources.tsv")
+            {
+                File.CreateSymbolicLink(Path.Combine(root, "catalogue", Path.GetFileName(file)), file);
+            }
+        }
+        // The real pictures of each list, with their sizes, from the real index.
+        var real = new SortedDictionary<string, List<(string Path, string Width, string Height)>>(StringComparer.Ordinal);
+        string[] index = File.ReadAllLines(Path.Combine(realAssets, "catalogue", "sources.tsv"));
+        string[] header = index[0].Split('\t');
+        int p = Array.IndexOf(header, "path"), w = Array.IndexOf(header, "width"), h = Array.IndexOf(header, "height");
+        foreach (string line in index.Skip(1))
+        {
+            string[] cells = line.Split('\t');
+            string folder = cells[p].Split('/')[1];
+            if (!real.TryGetValue(folder, out var list))
+            {
+                real[folder] = list = [];
+            }
+            list.Add((cells[p], cells[w], cells[h]));
+        }
+        var folders = real.Keys.ToArray();
+        var written = new List<string> { "list\tposition\tpath\twidth\theight" };
+        for (int x = 0; x < folders.Length; x++)
+        {
+            int count = pictures / folders.Length + (x < pictures % folders.Length ? 1 : 0);
+            string folder = Path.Combine(root, "catalogue", folders[x]);
+            Directory.CreateDirectory(folder);
+            var sources = real[folders[x]];
+            for (int y = 0; y < count; y++)
+            {
+                var source = sources[y % sources.Count];
+                string name = y.ToString("000", CultureInfo.InvariantCulture) + ".png";
+                File.CreateSymbolicLink(Path.Combine(folder, name), Path.Combine(realAssets, source.Path));
+                written.Add(x.ToString(CultureInfo.InvariantCulture) + "\t" + y.ToString(CultureInfo.InvariantCulture) + "\tcatalogue/" + folders[x] + "/" + name + "\t" + source.Width + "\t" + source.Height);
+            }
+        }
+        File.WriteAllLines(Path.Combine(root, "catalogue", "sources.tsv"), written);
+        return new SyntheticCatalogue(root);
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}
