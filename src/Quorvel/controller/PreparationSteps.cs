@@ -71,7 +71,9 @@ public partial class SceneManagement
         set_shown(SavingOverlayPanel_L, false);
         set_shown(SavingOverlayPanel_P, false);
         index_tiles_for_find();
-        do_select_color(0);
+        // The board is drawn whole once, below, with colour 0 lit: a selection's own redraw would
+        // draw every tile twice, and on a large board that is most of the step.
+        choose_colour(0);
         palette_first_showing = 0;
         set_shown(StarCentre_P, false);
         set_shown(StarCentre_L, false);

@@ -21,10 +21,22 @@ public partial class SceneManagement
 
     internal void do_select_color(int buttonindex)
     {
+        if (choose_colour(buttonindex))
+        {
+            highlight_active();
+        }
+    }
+
+    /// <summary>
+    /// Everything a colour selection does but redrawing the board; false for an index the palette
+    /// lacks. The preparation uses it on its own, since it draws the whole board next anyway.
+    /// </summary>
+    internal bool choose_colour(int buttonindex)
+    {
         if (buttonindex < 0 || buttonindex >= palette.Count)
         {
             Log.Error("should not have been possible to pick palette index " + buttonindex);
-            return;
+            return false;
         }
         paint_color_index = buttonindex;
         forget_find_run();
@@ -54,7 +66,7 @@ public partial class SceneManagement
             paint_color_InvertPicture_P.Show();
         }
         show_tiles_left(buttonindex);
-        highlight_active();
+        return true;
     }
 
     internal void set_one_palette_pic(int theID)

@@ -12,7 +12,10 @@ namespace Quorvel.Platform;
 /// </remarks>
 public sealed class TileBoard
 {
-    private readonly HashSet<int> changed = [];
+    // The changed tiles in the order they first changed, and a flag per tile so a tile is listed
+    // once: a set of numbers cost most of a full redraw of a large board.
+    private readonly List<int> changed = [];
+    private bool[] listed = [false];
     private int[] numbers = [0];
     private uint[] tints = [0xFFFFFFFF];
     private uint[] drawn = [0xFFFFFFFF];
@@ -59,6 +62,7 @@ public sealed class TileBoard
         Array.Fill(tints, 0xFFFFFFFFu);
         drawn = (uint[])tints.Clone();
         crossed = new bool[Width * Height];
+        listed = new bool[Width * Height];
         changed.Clear();
         LevelGeneration++;
     }
@@ -71,6 +75,7 @@ public sealed class TileBoard
         tints = [];
         drawn = [];
         crossed = [];
+        listed = [];
         changed.Clear();
         LevelGeneration++;
     }
@@ -100,7 +105,7 @@ public sealed class TileBoard
         if (numbers[i] != tileNumber)
         {
             numbers[i] = tileNumber;
-            changed.Add(i);
+            MarkChanged(i);
         }
     }
 
@@ -124,7 +129,7 @@ public sealed class TileBoard
             tints[i] = packed;
             drawn[i] = packedDrawn;
             crossed[i] = cross;
-            changed.Add(i);
+            MarkChanged(i);
         }
     }
 
@@ -149,8 +154,21 @@ public sealed class TileBoard
     public int[] TakeChanges()
     {
         var result = changed.ToArray();
+        foreach (int i in result)
+        {
+            listed[i] = false;
+        }
         changed.Clear();
         return result;
+    }
+
+    private void MarkChanged(int i)
+    {
+        if (!listed[i])
+        {
+            listed[i] = true;
+            changed.Add(i);
+        }
     }
 
     private static Colour Unpack(uint p) =>
