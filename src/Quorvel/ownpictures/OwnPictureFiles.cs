@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvel.Platform;
-using StbImageWriteSharp;
 
 namespace Quorvel;
 
@@ -73,7 +72,7 @@ public static class OwnPictureFiles
         string temporary = path + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            new ImageWriter().WritePng(rgba, w, h, ColorComponents.RedGreenBlueAlpha, stream);
+            PngWriter.Write(stream, rgba, w, h);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temporary, path, overwrite: true);

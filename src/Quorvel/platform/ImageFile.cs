@@ -1,5 +1,3 @@
-using MetadataExtractor;
-using MetadataExtractor.Formats.Exif;
 using StbImageSharp;
 
 namespace Quorvel.Platform;
@@ -18,7 +16,7 @@ public static class ImageFile
     {
         fault = ImageFault.None;
         problem = "";
-        if (System.IO.Directory.Exists(path))
+        if (Directory.Exists(path))
         {
             return Fail(ImageFault.Folder, "it is a folder", out fault, out problem);
         }
@@ -80,7 +78,7 @@ public static class ImageFile
         var decoded = new DecodedImage(image.Width, image.Height, image.Data);
         if (format == Format.Jpeg)
         {
-            decoded = ExifTurn.Apply(decoded, OrientationOf(file));
+            decoded = ExifTurn.Apply(decoded, ExifOrientation.Of(file));
         }
         if (!HasOpaquePixel(decoded.Rgba))
         {
@@ -161,24 +159,6 @@ public static class ImageFile
         long stride = ((long)width * bits + 31) / 32 * 4;
         return offset + stride * height > f.Length ? "the BMP data ends early" : null;
     }
-
-    private static int OrientationOf(byte[] file)
-    {
-        try
-        {
-            var directories = JpegMetadataReaderOf(file);
-            var ifd0 = directories.OfType<ExifIfd0Directory>().FirstOrDefault();
-            return ifd0 != null && ifd0.TryGetInt32(ExifDirectoryBase.TagOrientation, out int o) ? o : 1;
-        }
-        catch (Exception e) when (e is ImageProcessingException or IOException or MetadataException or ArgumentException or IndexOutOfRangeException)
-        {
-            // A damaged tag must not cost the player the photo; it then shows as stored.
-            return 1;
-        }
-    }
-
-    private static IReadOnlyList<MetadataExtractor.Directory> JpegMetadataReaderOf(byte[] file) =>
-        MetadataExtractor.Formats.Jpeg.JpegMetadataReader.ReadMetadata(new MemoryStream(file, writable: false));
 
     private static bool HasOpaquePixel(byte[] rgba)
     {
