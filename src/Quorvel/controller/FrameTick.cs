@@ -54,6 +54,14 @@ public partial class SceneManagement
 
         watch_orientation();
         run_preparation_step();
+        if (replay_running)
+        {
+            advance_replay();
+        }
+        if (export_countdown > 0)
+        {
+            count_down_to_export();
+        }
         // Pictures handed over wait until the menu or the chooser shows, so no game is ever interrupted.
         open_waiting_import();
         // Last, so the board's first frame after its preparation already shows the hint it needs.

@@ -75,6 +75,7 @@ public partial class SceneManagement
     private void save_and_return_from_game()
     {
         save_progress();
+        close_finish_view();
         canvasmode = "choice";
         hide_the_overlays();
         set_orientation(true);

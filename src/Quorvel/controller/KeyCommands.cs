@@ -110,6 +110,12 @@ public partial class SceneManagement
 
     private void board_key(GameKey key)
     {
+        // A finished picture is only looked at: its view keeps the keys that move and zoom it.
+        if (finish_view_open && key is not (GameKey.Left or GameKey.A or GameKey.Right or GameKey.D or GameKey.Up or GameKey.W
+            or GameKey.Down or GameKey.S or GameKey.Plus or GameKey.Minus))
+        {
+            return;
+        }
         switch (key)
         {
             case GameKey.Left or GameKey.A:

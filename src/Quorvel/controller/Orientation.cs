@@ -23,8 +23,12 @@ public partial class SceneManagement
         bool preparing = canvasmode == "game" && sequence_index > 0;
         bool playing = canvasmode == "game" && !preparing;
         bool choosing = canvasmode == "choice" || preparing;
-        set_shown(UI_Landscape, l && playing);
-        set_shown(UI_Portrait, !l && playing);
+        // A done picture's finish view stands in for the painting screen.
+        bool finished = playing && finish_view_open;
+        set_shown(UI_Landscape, l && playing && !finished);
+        set_shown(UI_Portrait, !l && playing && !finished);
+        set_shown(UI_Finish_L, l && finished);
+        set_shown(UI_Finish_P, !l && finished);
         set_shown(PicChooseCanvas_Landscape, l && choosing);
         set_shown(PicChooseCanvas_Portrait, !l && choosing);
         set_shown(MainMenu_Landscape, l && canvasmode == "menu");

@@ -66,11 +66,13 @@ public partial class SceneManagement
     internal void finish_the_game_procedures()
     {
         soon_save_and_return_from_game = false;
+        close_finish_view();
         // The processing overlay stays up until the painting screen replaces the chooser in the next
         // step, so the chooser is never seen, nor pressed, uncovered in between.
         set_shown(SavingOverlayPanel_L, false);
         set_shown(SavingOverlayPanel_P, false);
         index_tiles_for_find();
+        load_replay();
         // The board is drawn whole once, below, with colour 0 lit: a selection's own redraw would
         // draw every tile twice, and on a large board that is most of the step.
         choose_colour(0);
@@ -100,5 +102,7 @@ public partial class SceneManagement
         set_orientation(true);
         set_shown(ProcessingOverlayPanel_L, false);
         set_shown(ProcessingOverlayPanel_P, false);
+        // A picture continued when it is already done goes straight to its finish view.
+        open_finish_view();
     }
 }

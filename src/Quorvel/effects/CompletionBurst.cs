@@ -27,6 +27,7 @@ public partial class SceneManagement
             stars_active = false;
             StarCentre_P.Hide();
             StarCentre_L.Hide();
+            finish_view_after_burst();
             return;
         }
         turn_star(StarCentre_P, 4.5f);

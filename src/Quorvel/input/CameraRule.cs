@@ -21,7 +21,8 @@ public partial class SceneManagement
 
     private ScreenRect board_area(bool landscape, float width, float height)
     {
-        var area = (landscape ? BoardArea_L : BoardArea_P).AnchoredRect(width, height);
+        var node = finish_view_open ? (landscape ? FinishArea_L : FinishArea_P) : (landscape ? BoardArea_L : BoardArea_P);
+        var area = node.AnchoredRect(width, height);
         // A window too small to leave any part free still shows the board across the whole of it.
         return area.Width >= 1f && area.Height >= 1f ? area : new ScreenRect(0f, 0f, width, height);
     }

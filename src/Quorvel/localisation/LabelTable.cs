@@ -108,8 +108,15 @@ public static class LabelTable
             "YES, DELETE", "JA, LöSCHEN", "SÍ, BORRAR", "OUI, SUPPRIMER", "SÌ, ELIMINA", "ДА, УДАЛИТЬ", "SIM, APAGAR"),
         Row(c => [c.CancelDeleteBtn, c.CancelDeleteBtn_P],
             "CANCEL", "ABBRECHEN", "CANCELAR", "ANNULER", "ANNULLA", "ОТМЕНА", "CANCELAR"),
+        Row(c => [c.FinishReplayBtn_Text, c.FinishReplayBtn_Text_P],
+            "REPLAY", "WIEDERGABE", "REPETIR", "REVOIR", "RIVEDI", "ПОВТОР", "REPETIR"),
+        Row(c => [c.FinishSaveBtn_Text, c.FinishSaveBtn_Text_P],
+            "SAVE AS\nPICTURE", "ALS BILD\nSPEICHERN", "GUARDAR\nCOMO IMAGEN", "ENREGISTRER\nL'IMAGE", "SALVA\nCOME IMMAGINE", "СОХРАНИТЬ\nКАРТИНКУ", "SALVAR\nCOMO IMAGEM"),
+        Row(c => [c.FinishBackBtn_Text, c.FinishBackBtn_Text_P],
+            "BACK TO\nPICTURES", "ZURÜCK ZU\nDEN BILDERN", "VOLVER A\nLAS IMÁGENES", "RETOUR AUX\nIMAGES", "TORNA ALLE\nIMMAGINI", "НАЗАД\nК КАРТИНКАМ", "VOLTAR ÀS\nIMAGENS"),
         Row(c => [c.SavingText, c.SavingText_P],
-            "SAVING...", "SPEICHERN...", "guardar...", "enregistrement...", "salvare...", "сохранение...", "salvar..."),    ];
+            "SAVING...", "SPEICHERN...", "guardar...", "enregistrement...", "salvare...", "сохранение...", "salvar..."),
+    ];
 
     /// <summary>The language names as the language panel and the main menu show them, before upper-casing.</summary>
     public static string[] LanguageNames => Rows[0].Texts;

@@ -20,7 +20,7 @@ public partial class SceneManagement
     internal void apply_faint_picture(bool on)
     {
         faint_picture = on;
-        if (canvasmode != "game" || sequence_index != 0 || thepic == null)
+        if (canvasmode != "game" || sequence_index != 0 || thepic == null || finish_view_open)
         {
             return;
         }

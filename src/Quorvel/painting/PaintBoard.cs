@@ -61,6 +61,7 @@ public partial class SceneManagement
             check_for_colorcompletion(paint_color_index, 1);
             therightones[x][y] = true;
             rightcount++;
+            record_replay_tile(x, y);
             update_completion_text();
             bool done = check_for_DONE();
             if (!done)

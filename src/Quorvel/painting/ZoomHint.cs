@@ -12,7 +12,7 @@ public partial class SceneManagement
     internal void show_zoom_hint_where_numbers_are_too_small()
     {
         bool numbersOnShow = paintmode == "numbers" || (paintmode == "painting" && rightcount < totalspots);
-        bool shown = BoardIsReady && numbersOnShow && !TheBoard.NumbersReadable;
+        bool shown = BoardIsReady && !finish_view_open && numbersOnShow && !TheBoard.NumbersReadable;
         ZoomHint_L.Shown = shown;
         ZoomHint_P.Shown = shown;
     }

@@ -36,6 +36,7 @@ public partial class SceneManagement
             user.Add(Enumerable.Repeat(-1, h).ToList());
         }
         therightones = right;
+        reset_replay();
         user_colorID_as_paletteindexes = user;
         for (int i = 0; i < usecount_by_color.Count; i++)
         {

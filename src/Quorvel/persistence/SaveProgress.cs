@@ -11,5 +11,7 @@ public partial class SceneManagement
         int depth = (int)Selected_ColourDepthSlider.Value;
         save_2dim_bool_and_donecounts_and_colourdepth(filtered_image_chosen_translated_to_DB, therightones, whitecount, depth);
         Prefs.Flush();
+        // The side file goes out with the record, so the two rarely drift far apart.
+        flush_replay();
     }
 }

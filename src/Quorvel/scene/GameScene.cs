@@ -73,6 +73,7 @@ public sealed class GameScene
         ZoomHintScene.Build(ctx);
         BoardAreaScene.Build(ctx);
         ResetDialogueScene.Build(ctx);
+        FinishViewScene.Build(ctx);
         PaintingScreenScene.WireHostInput(ctx, scene.Driver);
         ChooserScene.Build(ctx);
         MainMenuScene.Build(ctx);

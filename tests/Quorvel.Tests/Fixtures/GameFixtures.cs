@@ -76,9 +76,11 @@ public static class GameFixtures
         return frames;
     }
 
-    /// <summary>The painting screen's save-and-exit button of the current layout.</summary>
+    /// <summary>The painting screen's save-and-exit button of the current layout; on a done picture's finish view, its way back.</summary>
     public static Button SaveAndExitButton(this HeadlessPlayer player) =>
-        (Button)(player.Game.is_landscape
+        player.Game.finish_view_open
+            ? (Button)player.Root.Find(player.Game.is_landscape ? "FinishBackBtn_L" : "FinishBackBtn_P")!
+            : (Button)(player.Game.is_landscape
             ? player.Game.UI_Landscape.Find("SaveNExitBtn_L")!
             : player.Game.UI_Portrait.Find("SaveNExitBtn_P")!);
 
