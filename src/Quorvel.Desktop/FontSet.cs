@@ -12,20 +12,21 @@ internal sealed class FontSet : IDisposable
 {
     private static readonly int[] BakedSizes = [20, 36, 64];
 
-    // On a doubled screen headings and the title are drawn well past the largest standard size, so
-    // one more cut keeps them from being blown up from a smaller one; other screens don't pay for it.
-    private static readonly int[] HighDensitySizes = [20, 36, 64, 128];
+    // On a doubled screen the title and the largest headings, all bold, are drawn well past the
+    // largest standard size, so the bold face gets one more cut and they are not blown up from a
+    // smaller one; other screens, and the regular face, don't pay for it.
+    private static readonly int[] HighDensityBoldSizes = [20, 36, 64, 128];
 
     private readonly Font[] regular;
     private readonly Font[] bold;
-    private readonly int[] sizes;
+    private readonly int[] boldSizes;
     private readonly bool owned;
 
-    private FontSet(Font[] regular, Font[] bold, int[] sizes, bool owned)
+    private FontSet(Font[] regular, Font[] bold, int[] boldSizes, bool owned)
     {
         this.regular = regular;
         this.bold = bold;
-        this.sizes = sizes;
+        this.boldSizes = boldSizes;
         this.owned = owned;
     }
 
@@ -58,7 +59,7 @@ internal sealed class FontSet : IDisposable
     /// Loads both cuts from the assets folder, or from the system's copy of the face; raylib's own font as
     /// a last resort. Every file is checked before the native library reads it.
     /// </summary>
-    /// <summary>Loads the faces; a scale above 1 (a high-density screen) adds a larger cut.</summary>
+    /// <summary>Loads the faces; a scale above 1 (a high-density screen) adds a larger bold cut.</summary>
     public static FontSet Load(string assetsRoot, GameLog log, float scale = 1f)
     {
         byte[]? regular = SoundFace(assetsRoot, "DejaVuSans.ttf", log);
@@ -75,8 +76,8 @@ internal sealed class FontSet : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
-            int[] sizes = scale > 1.25f ? HighDensitySizes : BakedSizes;
-            return new FontSet(LoadSizes(regular, cps, sizes), LoadSizes(bold, cps, sizes), sizes, owned: true);
+            int[] boldSizes = scale > 1.25f ? HighDensityBoldSizes : BakedSizes;
+            return new FontSet(LoadSizes(regular, cps, BakedSizes), LoadSizes(bold, cps, boldSizes), boldSizes, owned: true);
         }
         finally
         {
@@ -143,6 +144,7 @@ internal sealed class FontSet : IDisposable
         {
             return set[0];
         }
+        var sizes = isBold ? boldSizes : BakedSizes;
         return set[Array.IndexOf(sizes, BakedSizeFor(pixelSize, sizes))];
     }
 
