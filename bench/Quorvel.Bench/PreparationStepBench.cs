@@ -3,7 +3,7 @@ using Quorvel.Platform;
 
 namespace Quorvel.Bench;
 
-/// <summary>Each of the eight preparation steps for a 128 x 128 photograph at 64 colours.</summary>
+/// <summary>Each of the eight preparation steps for a photograph at 64 colours: 128 x 128, and 256 x 256, the largest own picture.</summary>
 public class PreparationStepBench
 {
     private Picture photo = null!;
@@ -12,8 +12,11 @@ public class PreparationStepBench
     [Params(1, 2, 3, 4, 5, 6, 7, 8)]
     public int Step { get; set; }
 
+    [Params(128, 256)]
+    public int Side { get; set; } = 128;
+
     [GlobalSetup]
-    public void Setup() => photo = SyntheticPhoto.Make(128, 128, seed: 3);
+    public void Setup() => photo = SyntheticPhoto.Make(Side, Side, seed: 3);
 
     [IterationSetup]
     public void RunEarlierSteps()
