@@ -88,7 +88,8 @@ public partial class SceneManagement
     private void FillSlot(IntPair reference, int p, UiNode slot, UiNode image, UiNode restext, UiNode compltext)
     {
         var picture = all_DB_images[reference.x][reference.y];
-        image.Picture = picture;
+        // A finished picture shows as it was painted, once its painted picture is ready.
+        image.Picture = slot_picture(reference, p);
         restext.Text = picture.Width + " x " + picture.Height;
         if (p == 0)
         {

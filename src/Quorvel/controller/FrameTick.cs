@@ -62,6 +62,7 @@ public partial class SceneManagement
         {
             count_down_to_export();
         }
+        make_painted_pictures();
         // Pictures handed over wait until the menu or the chooser shows, so no game is ever interrupted.
         open_waiting_import();
         // Last, so the board's first frame after its preparation already shows the hint it needs.

@@ -21,6 +21,9 @@ public partial class SceneManagement
     public UiNode FinishNote_L = null!, FinishNote_P = null!;
     public UiNode FinishNoteText_L = null!, FinishNoteText_P = null!;
 
+    // Why a file of the finished picture (its replay or its gallery picture) could not be written; the finish view says so.
+    internal string? finish_problem;
+
     /// <summary>Opens the finish view on a done picture whose board is ready and not being left.</summary>
     internal void open_finish_view()
     {
@@ -33,7 +36,7 @@ public partial class SceneManagement
         show_pic_finished();
         FinishText_L.Text = ComplText_L.Text;
         FinishText_P.Text = ComplText_P.Text;
-        show_finish_note("");
+        show_finish_note(finish_problem == null ? "" : Player.ToUpper(pick_text(FinishTexts.KeepFailed)) + " " + finish_problem);
         set_orientation(false);
         // Fitted anew for the finish view's own area, which is larger than the painting screen's.
         fit_view();

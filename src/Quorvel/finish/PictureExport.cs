@@ -103,9 +103,11 @@ public static class PictureExport
     public static int PngScale(int width, int height) => Math.Max(1, (PngLongSide + Math.Max(width, height) - 1) / Math.Max(1, Math.Max(width, height)));
 
     /// <summary>Writes the finished board, one colour per tile given top row first, as a PNG scaled by a whole factor.</summary>
-    public static void WritePng(Stream stream, Rgba32[] tiles, int width, int height)
+    public static void WritePng(Stream stream, Rgba32[] tiles, int width, int height) => WritePng(stream, tiles, width, height, PngScale(width, height));
+
+    /// <summary>Writes a board, one colour per tile given top row first, as a PNG of k x k pixels a tile.</summary>
+    public static void WritePng(Stream stream, Rgba32[] tiles, int width, int height, int k)
     {
-        int k = PngScale(width, height);
         var pixels = new Rgba32[width * k * height * k];
         for (int y = 0; y < height * k; y++)
         {

@@ -40,6 +40,7 @@ public partial class SceneManagement
         replay_pending = [];
         replay_reset_pending = false;
         replay_write_failed = false;
+        finish_problem = null;
         string? path = replay_path();
         var contents = path == null ? new ReplayFile.Contents([], null) : ReplayFile.Read(path, max_x, max_y);
         replay_order = ReplayOrder.Settle(contents.Entries, therightones, max_x, max_y, out int dropped, out int missing);
@@ -121,6 +122,7 @@ public partial class SceneManagement
                 Log.Error("cannot write the replay file " + path + ": " + LogText.Value(e.Message));
             }
             replay_write_failed = true;
+            finish_problem = path + ": " + e.Message;
         }
     }
 

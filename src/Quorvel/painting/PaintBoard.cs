@@ -143,6 +143,7 @@ public partial class SceneManagement
         {
             start_success_stars();
             save_progress();
+            keep_finished_picture();
         }
         return done;
     }
