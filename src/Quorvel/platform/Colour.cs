@@ -13,11 +13,11 @@ public readonly record struct Colour(float r, float g, float b, float a)
 
     public Colour WithAlpha(float alpha) => this with { a = alpha };
 
-    /// <summary>Scales the colour channels towards black; used for pressed buttons and edges.</summary>
     /// <summary>This colour moved a share of the way towards another, alpha kept.</summary>
     public Colour Towards(Colour other, float share) =>
         new(r + (other.r - r) * share, g + (other.g - g) * share, b + (other.b - b) * share, a);
 
+    /// <summary>Scales the colour channels towards black; used for pressed buttons and edges.</summary>
     public Colour Darker(float factor) => new(r * factor, g * factor, b * factor, a);
 
     /// <summary>Each channel rounded from value x 255 and clamped to a byte.</summary>
