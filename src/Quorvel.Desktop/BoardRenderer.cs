@@ -18,8 +18,8 @@ internal sealed unsafe class BoardRenderer : IDisposable
     /// <summary>Pixels the cache reaches past the window on each side, so a pan can shift it that far.</summary>
     public const int CacheMargin = 160;
 
-    private static readonly Color DarkInk = RayConvert.ToRay(Theme.Ink);
-    private static readonly Color LightInk = new(248, 250, 252, 255);
+    // A cross under a light tile's number is drawn in the number's dark ink, under a dark tile's in black.
+    private static readonly Color CrossOnLight = RayConvert.ToRay(NumberInk.For(lightTile: true, pureInk: false));
 
     private readonly TileBoard board;
     private readonly GameCamera camera;
@@ -195,7 +195,8 @@ internal sealed unsafe class BoardRenderer : IDisposable
     {
         float tp = v.TilePixels;
         var (texture, cell) = atlas.LevelFor(tp);
-        bool pure = board.PureInk;
+        var onLight = RayConvert.ToRay(NumberInk.For(lightTile: true, board.PureInk));
+        var onDark = RayConvert.ToRay(NumberInk.For(lightTile: false, board.PureInk));
         int count = 0;
         for (int y = v.Y0; y < v.Y1; y++)
         {
@@ -203,19 +204,18 @@ internal sealed unsafe class BoardRenderer : IDisposable
             for (int x = v.X0; x < v.X1; x++)
             {
                 uint tint = board.GetDrawnTintPacked(x, y);
-                bool light = RayConvert.Luminance((byte)(tint >> 24), (byte)(tint >> 16), (byte)(tint >> 8)) > 0.55f;
+                bool light = NumberInk.IsLightTile(tint);
                 if (board.IsCrossed(x, y))
                 {
-                    DrawCross(v.OriginX + x * tp, top, tp, light ? DarkInk : Color.Black);
+                    DrawCross(v.OriginX + x * tp, top, tp, light ? CrossOnLight : Color.Black);
                 }
                 int n = board.GetTile(x, y);
                 if (n <= 0 || n > NumberAtlas.Count)
                 {
                     continue;
                 }
-                var ink = light ? (pure ? Color.Black : DarkInk) : (pure ? Color.White : LightInk);
                 Raylib.DrawTexturePro(texture, NumberAtlas.CellOf(n, cell), new Rectangle(v.OriginX + x * tp, top, tp, tp),
-                    Vector2.Zero, 0f, ink);
+                    Vector2.Zero, 0f, light ? onLight : onDark);
                 count++;
             }
         }

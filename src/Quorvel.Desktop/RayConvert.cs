@@ -21,7 +21,4 @@ internal static class RayConvert
 
     /// <summary>A y-upward screen rectangle as raylib's rectangle, whose corner is the top-left one.</summary>
     public static Rectangle ToRay(ScreenRect r, float screenHeight) => new(r.X, screenHeight - r.Top, r.Width, r.Height);
-
-    /// <summary>Perceived brightness in [0, 1], for choosing dark or light ink over a colour.</summary>
-    public static float Luminance(byte r, byte g, byte b) => (0.299f * r + 0.587f * g + 0.114f * b) / 255f;
 }

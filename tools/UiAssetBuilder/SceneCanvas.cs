@@ -2,6 +2,7 @@ using Quorvel.Hosting;
 using Quorvel.Platform;
 using SkiaSharp;
 using GameTheme = Quorvel.Scene.Theme;
+using NumberInk = Quorvel.Scene.NumberInk;
 
 namespace Quorvel.Tools.UiAssetBuilder;
 
@@ -66,8 +67,7 @@ internal sealed class SceneCanvas : IDisposable
                 int n = board.GetTile(x, y);
                 if (numbers && n > 0)
                 {
-                    float luminance = (0.299f * (byte)(tint >> 24) + 0.587f * (byte)(tint >> 16) + 0.114f * (byte)(tint >> 8)) / 255f;
-                    ink.Color = luminance > 0.55f ? Sk(GameTheme.Ink) : new SKColor(248, 250, 252);
+                    ink.Color = Sk(NumberInk.For(NumberInk.IsLightTile(tint), board.PureInk));
                     string text = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
                     float size = font.Size * MathF.Min(1f, tile * 0.74f / MathF.Max(1f, font.MeasureText(text)));
                     using var fitted = Art.Font(fonts.Bold, size);

@@ -178,7 +178,7 @@ public sealed class DesktopWindowTests
     private static void AssertClose(Colour want, Color got, string what) =>
         Assert.True(IsClose(want, got), $"{what}: wanted {Colour.ToByte(want.r)},{Colour.ToByte(want.g)},{Colour.ToByte(want.b)}, got {got.R},{got.G},{got.B}");
 
-    private static float Lum(Color c) => RayConvert.Luminance(c.R, c.G, c.B);
+    private static float Lum(Color c) => NumberInk.Luminance(c.R, c.G, c.B);
 
     private static int CountInk(Screenshot shot, WindowScene scene, int x, int y, bool dark)
     {
