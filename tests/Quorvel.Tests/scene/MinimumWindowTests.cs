@@ -18,7 +18,7 @@ public sealed class MinimumWindowTests
     {
         int w = WindowPlacement.MinimumWidth, h = WindowPlacement.MinimumHeight;
         var data = new TheoryData<string, int, int>();
-        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "chooser", "chosen", "started", "game", "reset", "keys" })
+        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "chooser", "chosen", "started", "game", "reset", "keys", "import", "refused" })
         {
             foreach (var (sw, sh) in new[] { (w, h), (w + 1, w), (w, w), (w, 2 * w), (3 * h, h) })
             {

@@ -219,6 +219,26 @@ public sealed class TextAndShapeLayoutTests
             case "keys":
                 g.show_key_help();
                 return l ? g.KeyHelpPanel_L : g.KeyHelpPanel_P;
+            case "import" or "refused":
+                // Opened afresh, as the screen writes its words when it opens.
+                g.import_refuse();
+                if (g.canvasmode != "choice")
+                {
+                    g.menu_START_clicked();
+                }
+                string path = Path.Combine(player.DataFolder, screen + ".png");
+                if (screen == "import")
+                {
+                    TestPng.Write(path, 300, 200);
+                }
+                else
+                {
+                    File.WriteAllText(path, "no picture");
+                }
+                g.queue_import(path, fromImportFolder: false);
+                g.open_waiting_import();
+                Assert.Equal(screen == "import", g.ImportAcceptBtn_L.Shown);
+                return l ? g.ImportPanel_L : g.ImportPanel_P;
             default:
                 g.click_on_delete_progress();
                 return l ? g.DeleteWarningPanel_L : g.DeleteWarningPanel_P;
