@@ -15,7 +15,7 @@ internal static class CatalogueSeries
     public static void Run(GoalReport report, string assets, int runs)
     {
         report.Line("");
-        report.Line("### Start-up in process and a progress-filter pass (500 records of 128 x 128), by catalogue size");
+        report.Line("### Start-up in process and a progress-filter pass (500 records of 128 x 128), by catalogue size (pictures linked to the real ones)");
         report.Line("");
         report.Line("| pictures | start-up min / median | allocated | filter pass min / median | filter pass allocated |");
         report.Line("|---|---|---|---|---|");

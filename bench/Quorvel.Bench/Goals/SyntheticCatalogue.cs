@@ -1,14 +1,20 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Quorvel.Bench.Goals;
 
 /// <summary>
 /// An assets folder whose catalogue holds a chosen number of pictures: links to the real catalogue's
 /// files, spread over the same 66 lists, with an index listing their sizes as the builder writes it.
-/// Everything else in it links to the real assets.
+/// Everything else in it links to the real assets. The pictures are hard links where the file system
+/// allows, so they list as the plain files of a real catalogue do: listing a symbolic link costs a
+/// look at its target.
 /// </summary>
-internal sealed class SyntheticCatalogue : IDisposable
+internal sealed partial class SyntheticCatalogue : IDisposable
 {
+    /// <summary>How the pictures were linked: "hard" or "symbolic".</summary>
+    public static string LinkKind { get; private set; } = "hard";
+
     private SyntheticCatalogue(string root) => Root = root;
 
     public string Root { get; }
@@ -58,7 +64,7 @@ internal sealed class SyntheticCatalogue : IDisposable
             {
                 var source = sources[y % sources.Count];
                 string name = y.ToString("000", CultureInfo.InvariantCulture) + ".png";
-                File.CreateSymbolicLink(Path.Combine(folder, name), Path.Combine(realAssets, source.Path));
+                LinkPicture(Path.Combine(realAssets, source.Path), Path.Combine(folder, name));
                 written.Add(x.ToString(CultureInfo.InvariantCulture) + "\t" + y.ToString(CultureInfo.InvariantCulture) + "\tcatalogue/" + folders[x] + "/" + name + "\t" + source.Width + "\t" + source.Height);
             }
         }
@@ -67,4 +73,16 @@ internal sealed class SyntheticCatalogue : IDisposable
     }
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
+
+    private static void LinkPicture(string target, string path)
+    {
+        if (Link(target, path) != 0)
+        {
+            LinkKind = "symbolic";
+            File.CreateSymbolicLink(path, target);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "link", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Link(string target, string path);
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quorvel.Scene;
 
 /// <summary>
-/// The picture sizes that the catalogue builder lists in catalogue/sources.tsv, so that start-up needs
+/// The picture sizes that the catalogue builder lists in catalogue/sources.tsv, by list and position, so that start-up needs
 /// no file's header: opening every picture grew the start with the catalogue. A picture the index does
 /// not list, or an index that can't be read, falls back to reading the file's header.
 /// </summary>
@@ -11,7 +11,8 @@ public sealed class CatalogueIndex
 {
     public const string FileName = "sources.tsv";
 
-    private readonly Dictionary<string, (int Width, int Height)> sizes = new(StringComparer.Ordinal);
+    // By list and position, so a look-up makes no path.
+    private readonly Dictionary<(int List, int Position), (int Width, int Height)> sizes = [];
 
     private CatalogueIndex()
     {
@@ -30,24 +31,28 @@ public sealed class CatalogueIndex
         }
         try
         {
-            using var reader = new StreamReader(path);
-            string[] header = (reader.ReadLine() ?? "").Split('\t');
-            int pathColumn = Array.IndexOf(header, "path"), widthColumn = Array.IndexOf(header, "width"), heightColumn = Array.IndexOf(header, "height");
-            if (pathColumn < 0 || widthColumn < 0 || heightColumn < 0)
+            // Read in place, field by field: the index has a row per picture, and start-up should not
+            // grow by a handful of strings for each.
+            var text = File.ReadAllText(path).AsSpan();
+            int lineEnd = text.IndexOf('\n');
+            var header = (lineEnd < 0 ? text : text[..lineEnd]).TrimEnd('\r');
+            int listColumn = Column(header, "list"), positionColumn = Column(header, "position");
+            int widthColumn = Column(header, "width"), heightColumn = Column(header, "height");
+            if (listColumn < 0 || positionColumn < 0 || widthColumn < 0 || heightColumn < 0)
             {
-                log.Warning("the catalogue index " + path + " names no path, width and height; every picture's header is read instead");
+                log.Warning("the catalogue index " + path + " names no list, position, width and height; every picture's header is read instead");
                 return index;
             }
-            int last = Math.Max(pathColumn, Math.Max(widthColumn, heightColumn));
-            while (reader.ReadLine() is { } line)
+            text = lineEnd < 0 ? [] : text[(lineEnd + 1)..];
+            while (!text.IsEmpty)
             {
-                string[] cells = line.Split('\t');
-                if (cells.Length > last
-                    && int.TryParse(cells[widthColumn], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-                    && int.TryParse(cells[heightColumn], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-                    && w > 0 && h > 0)
+                lineEnd = text.IndexOf('\n');
+                var line = (lineEnd < 0 ? text : text[..lineEnd]).TrimEnd('\r');
+                text = lineEnd < 0 ? [] : text[(lineEnd + 1)..];
+                if (Field(line, listColumn) is int list && Field(line, positionColumn) is int position
+                    && Field(line, widthColumn) is int w and > 0 && Field(line, heightColumn) is int h and > 0)
                 {
-                    index.sizes[cells[pathColumn]] = (w, h);
+                    index.sizes[(list, position)] = (w, h);
                 }
             }
         }
@@ -59,11 +64,39 @@ public sealed class CatalogueIndex
         return index;
     }
 
-    /// <summary>The listed size of a picture by its path under the assets folder, as "catalogue/00_real/000.png".</summary>
-    public bool TryGetSize(string folderName, string fileName, out int width, out int height)
+    /// <summary>The listed size of the picture at a position of a list.</summary>
+    public bool TryGetSize(int list, int position, out int width, out int height)
     {
-        bool found = sizes.TryGetValue("catalogue/" + folderName + "/" + fileName, out var size);
+        bool found = sizes.TryGetValue((list, position), out var size);
         (width, height) = size;
         return found;
+    }
+
+    private static int Column(ReadOnlySpan<char> header, string name)
+    {
+        int column = 0;
+        foreach (var range in header.Split('\t'))
+        {
+            if (header[range].SequenceEqual(name))
+            {
+                return column;
+            }
+            column++;
+        }
+        return -1;
+    }
+
+    /// <summary>The whole number in a row's field; null when the row is shorter or the field is no number.</summary>
+    private static int? Field(ReadOnlySpan<char> line, int column)
+    {
+        int at = 0;
+        foreach (var range in line.Split('\t'))
+        {
+            if (at++ == column)
+            {
+                return int.TryParse(line[range], NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : null;
+            }
+        }
+        return null;
     }
 }

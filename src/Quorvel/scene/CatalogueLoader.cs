@@ -29,7 +29,7 @@ public static class CatalogueLoader
             // One listing of the folder tells which files are there, so a missing one is still found
             // at start-up without opening any.
             var present = Positions(folder);
-            int count = Math.Max(CatalogueTable.Lists[x].Count, present.Count == 0 ? 0 : present.Max + 1);
+            int count = Math.Max(CatalogueTable.Lists[x].Count, present.Length);
             if (!Directory.Exists(folder))
             {
                 log.Warning("missing catalogue folder " + folder + ": " + count + " placeholder pictures");
@@ -44,8 +44,8 @@ public static class CatalogueLoader
                 string path = Path.Combine(folder, FileName(y));
                 // A picture is one tile per pixel, so nothing larger than the largest board is ever decoded.
                 string? error = "the file is missing";
-                var picture = !present.Contains(y) ? null
-                    : index.TryGetSize(folderName, FileName(y), out int w, out int h) ? Picture.Listed(path, w, h, BoardLimit.LargestSide)
+                var picture = y >= present.Length || !present[y] ? null
+                    : index.TryGetSize(x, y, out int w, out int h) ? Picture.Listed(path, w, h, BoardLimit.LargestSide)
                     : Picture.Open(path, out error, BoardLimit.LargestSide);
                 if (picture == null)
                 {
@@ -77,22 +77,25 @@ public static class CatalogueLoader
         return picture;
     }
 
-    /// <summary>The NNN of the folder's pictures; extra pictures beyond the tagged ones load too.</summary>
-    private static SortedSet<int> Positions(string folder)
+    /// <summary>Which NNN the folder holds, up to the highest; extra pictures beyond the tagged ones load too.</summary>
+    private static bool[] Positions(string folder)
     {
-        var positions = new SortedSet<int>();
         if (!Directory.Exists(folder))
         {
-            return positions;
+            return [];
         }
+        // Three digits: no position lies past 999.
+        var present = new bool[1000];
+        int highest = -1;
         foreach (string path in Directory.EnumerateFiles(folder, "*.png"))
         {
             string stem = Path.GetFileNameWithoutExtension(path);
             if (stem.Length == 3 && int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out int position))
             {
-                positions.Add(position);
+                present[position] = true;
+                highest = Math.Max(highest, position);
             }
         }
-        return positions;
+        return present[..(highest + 1)];
     }
 }
