@@ -23,7 +23,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
 
     private readonly TileBoard board;
     private readonly GameCamera camera;
-    private readonly NumberAtlas atlas;
+    private readonly Lazy<NumberAtlas> atlas;
 
     private readonly TintTexture tints;
 
@@ -35,7 +35,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private double cacheY;
     private float lastPixelsPerUnit;
 
-    public BoardRenderer(TileBoard board, GameCamera camera, NumberAtlas atlas)
+    public BoardRenderer(TileBoard board, GameCamera camera, Lazy<NumberAtlas> atlas)
     {
         this.board = board;
         this.camera = camera;
@@ -194,7 +194,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private void DrawNumbers(View v)
     {
         float tp = v.TilePixels;
-        var (texture, cell) = atlas.LevelFor(tp);
+        var (texture, cell) = atlas.Value.LevelFor(tp);
         var onLight = RayConvert.ToRay(NumberInk.For(lightTile: true, board.PureInk));
         var onDark = RayConvert.ToRay(NumberInk.For(lightTile: false, board.PureInk));
         int count = 0;

@@ -29,7 +29,8 @@ public sealed class DesktopHost : IDisposable
     private SoundPlayer? sounds;
 
     private FontSet? fonts;
-    private NumberAtlas? atlas;
+    // Made after the first frame: the menu shows no board numbers, and the launch is sooner for it.
+    private Lazy<NumberAtlas>? atlas;
     private PictureTextures? pictures;
     private BoardRenderer? boardRenderer;
     private SceneRenderer? sceneRenderer;
@@ -47,6 +48,9 @@ public sealed class DesktopHost : IDisposable
     public bool IsOpen { get; private set; }
 
     private bool firstFrameDrawn;
+
+    /// <summary>The fonts' processor work, when the program started it before the window: it runs while the scene is built and the window opens.</summary>
+    internal FontBake? EarlyFonts { get; set; }
 
     /// <summary>The sizes of the game's icon that the window was given.</summary>
     internal IReadOnlyList<int> IconSizes { get; private set; } = [];
@@ -96,9 +100,11 @@ public sealed class DesktopHost : IDisposable
         // The game paces itself and reads Escape as "back", never as "close the window".
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(0);
-        fonts = FontSet.Load(assetsRoot, player.Log, DesktopWindow.Scale);
+        fonts = EarlyFonts != null ? FontSet.Load(EarlyFonts, player.Log, DesktopWindow.Scale) : FontSet.Load(assetsRoot, player.Log, DesktopWindow.Scale);
+        EarlyFonts = null;
         player.TextFontMissing = fonts.IsBuiltIn;
-        atlas = NumberAtlas.Build(fonts);
+        var faces = fonts;
+        atlas = new Lazy<NumberAtlas>(() => NumberAtlas.Build(faces), LazyThreadSafetyMode.None);
         pictures = new PictureTextures(player.Log);
         boardRenderer = new BoardRenderer(board, camera, atlas);
         sceneRenderer = new SceneRenderer(pictures, new TextPainter(fonts));
@@ -170,6 +176,11 @@ public sealed class DesktopHost : IDisposable
             }
         }
         sounds?.Play(player, clock.Elapsed.TotalSeconds);
+        if (firstFrameDrawn && atlas is { IsValueCreated: false })
+        {
+            // The frame after the first: numbers are ready before any board can be shown.
+            _ = atlas.Value;
+        }
         var shot = Draw(capture);
         if (!firstFrameDrawn)
         {
@@ -261,7 +272,10 @@ public sealed class DesktopHost : IDisposable
         sounds?.Dispose();
         boardRenderer?.Dispose();
         pictures?.Dispose();
-        atlas?.Dispose();
+        if (atlas is { IsValueCreated: true })
+        {
+            atlas.Value.Dispose();
+        }
         fonts?.Dispose();
         Raylib.CloseWindow();
         IsOpen = false;

@@ -59,6 +59,49 @@ internal sealed class FontSet : IDisposable
     /// Loads both cuts from the assets folder, or from the system's copy of the face; raylib's own font as
     /// a last resort. Every file is checked before the native library reads it.
     /// </summary>
+    /// <summary>Starts the processor's part of loading the standard cuts, before the window opens.</summary>
+    public static FontBake StartBake(string assetsRoot) => FontBake.Start(assetsRoot, BakedSizes);
+
+    /// <summary>
+    /// The faces from a bake started before the window opened; a scale above 1 (a high-density screen)
+    /// adds a larger bold cut, loaded here.
+    /// </summary>
+    public static FontSet Load(FontBake bake, GameLog log, float scale = 1f)
+    {
+        var baked = bake.Take(log);
+        if (!baked.Sound)
+        {
+            log.Error("no sound interface font in the assets' fonts folder or " + SystemFolder
+                + "; the window library's own font draws the text, without accents or Cyrillic");
+            var fallback = Raylib.GetFontDefault();
+            return new FontSet([fallback], [fallback], BakedSizes, owned: false);
+        }
+        int[] cps = CodePoints();
+        int[] boldSizes = scale > 1.25f ? HighDensityBoldSizes : BakedSizes;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            return new FontSet(Cuts(baked.RegularCuts, baked.Regular!, cps, BakedSizes), Cuts(baked.BoldCuts, baked.Bold!, cps, boldSizes), boldSizes, owned: true);
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+    }
+
+    private static Font[] Cuts(FontBake.Cut[] baked, byte[] face, int[] cps, int[] sizes)
+    {
+        var fonts = new Font[sizes.Length];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            fonts[i] = i < baked.Length && baked[i].Size == sizes[i]
+                ? FontBake.Upload(baked[i], cps.Length)
+                : Raylib.LoadFontFromMemory(".ttf", face, sizes[i], cps, cps.Length);
+            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+        }
+        return fonts;
+    }
+
     /// <summary>Loads the faces; a scale above 1 (a high-density screen) adds a larger bold cut.</summary>
     public static FontSet Load(string assetsRoot, GameLog log, float scale = 1f)
     {

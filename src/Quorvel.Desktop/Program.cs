@@ -27,6 +27,8 @@ if (folderLock.State == LockState.HeldByAnother)
     // Not a failure: the player asked for the game, and it is running.
     return 0;
 }
+// The fonts' glyphs are drawn on another core while the scene is built and the window opens.
+var fontBake = FontSet.StartBake(AssetLocator.Find());
 var scene = GameScene.Build(player, dataFolder);
 // Pictures from the command line (a desktop's "Open with") open the import screen one after another.
 foreach (string path in command.Paths)
@@ -43,7 +45,7 @@ else if (folderLock.State == LockState.Unavailable)
 {
     log.Warning("cannot lock the data folder " + dataFolder + ": " + LogText.Value(folderLock.Problem));
 }
-using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
+using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot) { EarlyFonts = fontBake };
 if (!host.OpenPlaced(new WindowMemory(scene.Prefs, log)))
 {
     return 1;

@@ -1,0 +1,107 @@
+using Quorvel.Platform;
+using Raylib_cs;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// The processor's share of loading the interface face, started before the window opens: reading and
+/// checking the files, rasterising every glyph and packing each size's atlas, which is most of a
+/// launch's font time and needs no graphics context. The window then only uploads the atlases.
+/// </summary>
+internal sealed unsafe class FontBake
+{
+    private readonly Task<Result> work;
+
+    private FontBake(Task<Result> work) => this.work = work;
+
+    /// <summary>A size of one cut: raylib's glyphs with their images and rectangles, and the packed atlas.</summary>
+    internal readonly record struct Cut(int Size, nint Glyphs, nint Recs, Image Atlas);
+
+    internal sealed record Result(bool Sound, byte[]? Regular, byte[]? Bold, Cut[] RegularCuts, Cut[] BoldCuts, GameLog Notes);
+
+    public static FontBake Start(string assetsRoot, int[] sizes) => new(Task.Run(() => Bake(assetsRoot, sizes)));
+
+    /// <summary>Waits for the bake; what it noticed is written to the game's log here, on the caller's thread.</summary>
+    public Result Take(GameLog log)
+    {
+        var result = work.GetAwaiter().GetResult();
+        foreach (var entry in result.Notes.Entries)
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                log.Warning(entry.Message);
+            }
+            else if (entry.Level == LogLevel.Error)
+            {
+                log.Error(entry.Message);
+            }
+        }
+        return result;
+    }
+
+    private static Result Bake(string assetsRoot, int[] sizes)
+    {
+        // A few tall historic letters overhang the baked size, and raylib warns about each at every
+        // size; the window sets its own level again when it opens.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var notes = new GameLog(echoToStandardError: false);
+        byte[]? regular = FontSet.SoundFace(assetsRoot, "DejaVuSans.ttf", notes);
+        byte[]? bold = FontSet.SoundFace(assetsRoot, "DejaVuSans-Bold.ttf", notes) ?? regular;
+        if (regular == null || bold == null)
+        {
+            return new Result(false, regular, bold, [], [], notes);
+        }
+        int[] cps = FontSet.CodePoints();
+        return new Result(true, regular, bold, BakeSizes(regular, cps, sizes), BakeSizes(bold, cps, sizes), notes);
+    }
+
+    private static Cut[] BakeSizes(byte[] face, int[] cps, int[] sizes)
+    {
+        var cuts = new Cut[sizes.Length];
+        fixed (byte* data = face)
+        fixed (int* points = cps)
+        {
+            for (int i = 0; i < sizes.Length; i++)
+            {
+                // As raylib's own loader does it, less the upload: the glyphs at the size, packed with
+                // its usual padding.
+                GlyphInfo* glyphs = Raylib.LoadFontData(data, face.Length, sizes[i], points, cps.Length, FontType.Default);
+                Rectangle* recs = null;
+                var atlas = glyphs == null ? default : Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, sizes[i], Padding, 0);
+                cuts[i] = new Cut(sizes[i], (nint)glyphs, (nint)recs, atlas);
+            }
+        }
+        return cuts;
+    }
+
+    /// <summary>The padding raylib's loader gives the glyphs of a face in its atlas.</summary>
+    private const int Padding = 4;
+
+    /// <summary>The font of a baked cut, its atlas uploaded; on the window's thread, after the window opened.</summary>
+    public static Font Upload(Cut cut, int glyphCount)
+    {
+        if (cut.Glyphs == 0)
+        {
+            return Raylib.GetFontDefault();
+        }
+        var glyphs = (GlyphInfo*)cut.Glyphs;
+        var recs = (Rectangle*)cut.Recs;
+        var font = new Font
+        {
+            BaseSize = cut.Size,
+            GlyphCount = glyphCount,
+            GlyphPadding = Padding,
+            Texture = Raylib.LoadTextureFromImage(cut.Atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        // Each glyph keeps its own image cut from the atlas, which drawing text into a picture needs.
+        for (int i = 0; i < glyphCount; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(cut.Atlas, recs[i]);
+        }
+        Raylib.UnloadImage(cut.Atlas);
+        return font;
+    }
+}
