@@ -121,6 +121,45 @@ public sealed class OwnPictureGameTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    public void An_own_picture_whose_file_went_bad_stays_listed_unplayable_with_its_record_untouched_and_can_be_removed(string how)
+    {
+        using (var player = Start())
+        {
+            player.OpenChooser();
+            Drop(player, Photo());
+            player.Click(player.Game.ImportAcceptBtn_L);
+            player.StoreRecord(SceneManagement.OwnList, 0, ProgressRecords.Of(64, 43, right: 5, depth: 4));
+            player.Game.Prefs.Flush();
+        }
+        string png = Path.Combine(folder, "own", "0.png");
+        if (how == "missing")
+        {
+            File.Delete(png);
+        }
+        else
+        {
+            File.WriteAllBytes(png, File.ReadAllBytes(png)[..60]);
+        }
+
+        using var again = Start();
+        var game = again.Game;
+        string record = game.Prefs.GetString("image at 66*0");
+        again.OpenChooser();
+        Assert.Equal(new IntPair(SceneManagement.OwnList, 0), game.filtered_images[0]);
+        again.ChooseSlot(0);
+
+        Assert.True(game.Selected_CantOpenTextBox.IsShownInHierarchy);
+        Assert.False(game.ContinueBtn.IsShownInHierarchy);
+        Assert.Equal(record, game.Prefs.GetString("image at 66*0"));
+        again.Click(game.OwnRemoveBtn);
+        again.Click(MenuFixtures.ButtonOf(game.OwnRemoveTexts[1]));
+        Assert.False(game.Prefs.HasKey("image at 66*0"));
+        Assert.Contains(record, File.ReadAllText(Path.Combine(folder, "moved-aside", "own-0.txt")), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_mine_filter_shows_only_own_pictures_and_combines_with_the_other_groups()
     {
