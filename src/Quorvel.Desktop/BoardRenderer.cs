@@ -11,12 +11,17 @@ namespace Quorvel.Desktop;
 /// the atlas for the tiles on screen only, once tiles are big enough to read. Once neither the
 /// zoom nor a tile changes, the board is drawn once into a cache a little larger than the window,
 /// and frames copy from it, shifted by the camera's pan, so the cost of a frame never follows the
-/// size of the board.
+/// size of the board. While a zoom goes on, frames draw that cache scaled, within half as large
+/// again or as far as its margin reaches, rather than stamping every number anew each frame; the
+/// board is drawn sharp again as soon as the zoom rests.
 /// </summary>
 internal sealed unsafe class BoardRenderer : IDisposable
 {
     /// <summary>Pixels the cache reaches past the window on each side, so a pan can shift it that far.</summary>
     public const int CacheMargin = 160;
+
+    /// <summary>The most a zoom enlarges the cache before it is drawn afresh: further, its numbers would blur.</summary>
+    private const float MostScaleUp = 1.5f;
 
     // A cross under a light tile's number is drawn in the number's dark ink, under a dark tile's in black.
     private static readonly Color CrossOnLight = RayConvert.ToRay(NumberInk.For(lightTile: true, pureInk: false));
@@ -34,6 +39,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private double cacheX;
     private double cacheY;
     private float lastPixelsPerUnit;
+    private bool zoomedLastFrame;
 
     public BoardRenderer(TileBoard board, GameCamera camera, Lazy<NumberAtlas> atlas)
     {
@@ -69,6 +75,9 @@ internal sealed unsafe class BoardRenderer : IDisposable
         double px = camera.Position.x, py = camera.Position.y;
         bool zooming = ppu != lastPixelsPerUnit;
         lastPixelsPerUnit = ppu;
+        // A zoom that goes on over frames, as a pinch, a held key or a glide makes it; one step alone is drawn directly.
+        bool zoomGoesOn = zooming && zoomedLastFrame;
+        zoomedLastFrame = zooming;
         if (!TileBoard.NumbersReadableAt(board.TileSize * ppu))
         {
             // One scaled quad; nothing worth caching.
@@ -80,6 +89,18 @@ internal sealed unsafe class BoardRenderer : IDisposable
         if (cacheValid && key == cacheKey && TryShowCache(screenWidth, screenHeight, ppu, px, py))
         {
             LastDraw = BoardDraw.Cached;
+            return;
+        }
+        if (zoomGoesOn && !tilesChanged)
+        {
+            if (cacheValid && key with { PixelsPerUnit = cacheKey.PixelsPerUnit } == cacheKey && TryShowScaled(screenWidth, screenHeight, ppu, px, py))
+            {
+                LastDraw = BoardDraw.Scaled;
+                return;
+            }
+            BuildCache(key, ppu, px, py, ground);
+            TryShowCache(screenWidth, screenHeight, ppu, px, py);
+            LastDraw = BoardDraw.CacheBuilt;
             return;
         }
         if (zooming || tilesChanged)
@@ -145,6 +166,28 @@ internal sealed unsafe class BoardRenderer : IDisposable
         }
         // The copy counts y upward, as the camera does, so a camera moved up copies from higher up.
         NativeBlit.ToScreen(cache, CacheMargin + dx, CacheMargin + dy, sw, sh);
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the cache scaled to the current zoom, where it lands; false when it would be enlarged past
+    /// <see cref="MostScaleUp"/> or no longer covers the window.
+    /// </summary>
+    private bool TryShowScaled(int sw, int sh, float ppu, double px, double py)
+    {
+        float cachePpu = cacheKey.PixelsPerUnit;
+        double scale = ppu / cachePpu;
+        int w = cache.Texture.Width, h = cache.Texture.Height;
+        // The window's half-extent in world units against the cache's, about their own centres.
+        double reachX = (w / 2.0) / cachePpu - Math.Abs(px - cacheX), reachY = (h / 2.0) / cachePpu - Math.Abs(py - cacheY);
+        if (scale > MostScaleUp || sw / 2.0 / ppu > reachX || sh / 2.0 / ppu > reachY)
+        {
+            return false;
+        }
+        float centreX = (float)(sw / 2.0 + (cacheX - px) * ppu), centreY = (float)(sh / 2.0 - (cacheY - py) * ppu);
+        float dw = (float)(w * scale), dh = (float)(h * scale);
+        // A render texture is stored bottom row first, so its source is read upside down.
+        Raylib.DrawTexturePro(cache.Texture, new Rectangle(0, 0, w, -h), new Rectangle(centreX - dw / 2f, centreY - dh / 2f, dw, dh), Vector2.Zero, 0f, Color.White);
         return true;
     }
 
@@ -245,6 +288,8 @@ internal sealed unsafe class BoardRenderer : IDisposable
             Raylib.UnloadRenderTexture(cache);
         }
         cache = Raylib.LoadRenderTexture(sw, sh);
+        // Smoothed when a zoom draws it scaled; the copy of a still frame is pixel for pixel anyway.
+        Raylib.SetTextureFilter(cache.Texture, TextureFilter.Bilinear);
         hasCache = true;
     }
 

@@ -87,6 +87,15 @@ public sealed class DesktopWindowTests
         CheckRedTile(BoardDraw.Direct, "while zooming");
         CheckRedTile(BoardDraw.CacheBuilt, "after the zoom");
 
+        // A zoom that goes on over frames draws the cache scaled, and the board sharp once it rests.
+        scene.Camera.OrthographicSize *= 0.95f;
+        CheckRedTile(BoardDraw.Direct, "as a zoom starts");
+        scene.Camera.OrthographicSize *= 0.95f;
+        CheckRedTile(BoardDraw.Scaled, "while the zoom goes on");
+        scene.Camera.OrthographicSize *= 0.6f;
+        CheckRedTile(BoardDraw.CacheBuilt, "a zoom too far for the cache");
+        CheckRedTile(BoardDraw.Cached, "the zoom at rest");
+
         void Pan(float tilesX, float tilesY)
         {
             var p = scene.Camera.Position;
