@@ -4,12 +4,13 @@ public partial class SceneManagement
 {
     /// <summary>
     /// The back key (Escape on the desktop), and the one list of what it does. The topmost cover
-    /// closes first: the key help, then the import screen and the remove question, then the settings panel; help, credits and
-    /// the chooser lead back to the main menu, on the main menu it closes an open language panel, and
-    /// on a ready board it saves and leaves, as the save-and-exit button does, unless the reset
-    /// question is open: then it answers no, so the question never outlives its board. On a finished
-    /// picture's view it first skips a replay that is playing, and then leaves as save-and-exit does. It
-    /// never quits the game, and does nothing while a picture is being prepared or saved.
+    /// closes first: the key help, then the import screen and the remove question, then the settings
+    /// panel. Help, credits and the chooser lead back to the main menu; on the main menu it closes an
+    /// open language panel; on a ready board it saves and leaves, as the save-and-exit button does,
+    /// unless the reset question is open: then it answers no, so the question never outlives its board.
+    /// On a finished picture's view it first skips a replay that is playing, and then leaves as
+    /// save-and-exit does. It never quits the game, and does nothing while a picture is being prepared
+    /// or saved.
     /// </summary>
     public void back_pressed()
     {
