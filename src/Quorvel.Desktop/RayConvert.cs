@@ -12,9 +12,6 @@ internal static class RayConvert
 {
     public static Color ToRay(Colour c) => new(Colour.ToByte(c.r), Colour.ToByte(c.g), Colour.ToByte(c.b), Colour.ToByte(c.a));
 
-    /// <summary>A packed 0xRRGGBBAA tint as a raylib colour.</summary>
-    public static Color FromPacked(uint p) => new((byte)(p >> 24), (byte)(p >> 16), (byte)(p >> 8), (byte)p);
-
     public static Vector2 ToRay(Vec2 p, float screenHeight) => new(p.x, screenHeight - p.y);
 
     public static Vec2 FromRay(Vector2 p, float screenHeight) => new(p.X, screenHeight - p.Y);

@@ -29,8 +29,6 @@ internal sealed class SoundPlayer : IDisposable
 
     private SoundPlayer(bool ready) => this.ready = ready;
 
-    public bool IsReady => ready;
-
     public static SoundPlayer Open(string assetsRoot, GameLog log)
     {
         if (!MayHaveAudio())

@@ -183,10 +183,6 @@ public sealed class Picture
         }
     }
 
-    /// <summary>A picture straight from RGBA bytes stored top row first, as PNG files hold them.</summary>
-    public static Picture FromRgba(byte[] rgba, int width, int height, string name = "created") =>
-        new(name, width, height, null, FromRgbaTopDown(rgba, width, height));
-
     private static Colour[] FromRgbaTopDown(byte[] data, int width, int height)
     {
         // Picture rows are stored top-down in PNG files; the board counts y upward from the bottom row.

@@ -148,8 +148,6 @@ public sealed class TileBoard
 
     public Colour GetDrawnTint(int x, int y) => Unpack(GetDrawnTintPacked(x, y));
 
-    public int ChangedCount => changed.Count;
-
     /// <summary>Hands the indices (y * Width + x) of the tiles changed since the last call, and forgets them.</summary>
     public int[] TakeChanges()
     {
