@@ -33,6 +33,8 @@ public partial class SceneManagement
         }
         finish_view_open = true;
         stop_finding();
+        // A reset question asked during the burst would otherwise stay over a view that can't be reset.
+        hide_deletewarning();
         show_pic_finished();
         FinishText_L.Text = ComplText_L.Text;
         FinishText_P.Text = ComplText_P.Text;

@@ -33,7 +33,10 @@ public class FinishViewTests
         player.PaintRightTiles(20);
         var c = player.Game;
         Assert.False(c.finish_view_open);
+        player.Click(Action(player, "NewStartBtn"));
         player.Frames(BurstFrames);
+
+        Assert.False(c.DeleteWarningPanel_L.Shown || c.DeleteWarningPanel_P.Shown);
 
         Assert.True(c.finish_view_open);
         bool l = width > height;
