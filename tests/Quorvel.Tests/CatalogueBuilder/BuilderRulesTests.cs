@@ -53,6 +53,35 @@ public sealed class BuilderRulesTests
         Assert.Null(DifferenceHash.Of(other).Repeats(chosen));
     }
 
+    /// <summary>
+    /// A round cut-out filling its box, clear outside, with 4 px squares inside: checked, or in level
+    /// bands. Either way each 8 x 8 cell of the coarse hash holds two of each shade.
+    /// </summary>
+    private static Raster Disc(bool checkered)
+    {
+        var picture = Scene(72, 64, (x, y) => (((checkered ? x / 4 : 0) + (y / 4)) % 2) == 0 ? ((byte)40, (byte)60, (byte)90) : ((byte)200, (byte)190, (byte)120));
+        for (int y = 0; y < 64; y++)
+        {
+            for (int x = 0; x < 72; x++)
+            {
+                double dx = (x - 35.5) / 36, dy = (y - 31.5) / 32;
+                picture.Pixels[picture.Offset(x, y) + 3] = (dx * dx) + (dy * dy) <= 1 ? (byte)255 : (byte)0;
+            }
+        }
+        return picture;
+    }
+
+    [Fact]
+    public void Two_round_cut_outs_that_differ_inside_are_not_repeats_though_their_outlines_hash_alike()
+    {
+        var checkered = DifferenceHash.Of(Disc(checkered: true));
+        var banded = DifferenceHash.Of(Disc(checkered: false));
+        // The coarse hash sees little but the outline on the ground: close enough to suspect a repeat.
+        Assert.InRange(DifferenceHash.Distance(checkered.Plain, banded.Plain), 0, DifferenceHash.RepeatDistance);
+        Assert.Null(banded.Repeats(checkered));
+        Assert.Equal("the same picture", DifferenceHash.Of(Resample.Area(Disc(checkered: true), 54, 48)).Repeats(checkered));
+    }
+
     [Fact]
     public void Two_different_flat_pictures_are_not_taken_for_repeats_of_each_other()
     {
