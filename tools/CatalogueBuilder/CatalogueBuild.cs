@@ -36,6 +36,8 @@ public sealed class CatalogueBuild
         // stand-in never pushes a later picture out of its place.
         var ownSources = rows.Where(r => r.SpareFor is null).Select(r => r.SourceKey).ToHashSet(StringComparer.Ordinal);
         rows = rows.Where(r => r.SpareFor is null || !ownSources.Contains(r.SourceKey)).ToList();
+        var committed = CommittedSources(Path.Combine(outputRoot, "sources.tsv"));
+        var committedKeys = committed.Values.ToHashSet(StringComparer.Ordinal);
         for (int list = 0; list < CatalogueLists.All.Count; list++)
         {
             string folder = Path.Combine(outputRoot, CatalogueLists.Folder(list));
@@ -54,6 +56,13 @@ public sealed class CatalogueBuild
                 var words = TagsOf(list, position);
                 var candidates = (byPosition.GetValueOrDefault(position) ?? [])
                     .Concat(spares.Where(r => r.SpareFor!.All(words.Contains))).ToList();
+                // The source a position shows today is tried first: while it passes, the picture and
+                // the players' progress on it stay, and a rebuild changes only what has to change.
+                // A source another position shows today is left to it, so one change does not push
+                // a spare out of its place and change a picture further on as well.
+                string? current = committed.GetValueOrDefault((list, position));
+                candidates = candidates.Where(r => r.SourceKey == current || !committedKeys.Contains(r.SourceKey))
+                    .OrderBy(r => r.SourceKey == current ? 0 : 1).ToList();
                 wantedClass = classes.GetValueOrDefault(name);
                 var taken = Choose(candidates, relative, refused);
                 if (taken is null)
@@ -111,6 +120,23 @@ public sealed class CatalogueBuild
             output.WriteLine($"{hole}: no candidate passes the rules; its first candidate stands in");
         }
         return unfilled.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>The source of every position in a catalogue's sources.tsv, as a manifest row names it; none when there is no file.</summary>
+    public static Dictionary<(int list, int position), string> CommittedSources(string path)
+    {
+        var result = new Dictionary<(int, int), string>();
+        if (!File.Exists(path))
+        {
+            return result;
+        }
+        foreach (string line in File.ReadLines(path).Skip(1).Where(l => l.Length > 0))
+        {
+            string[] c = line.Split('\t');
+            int list = int.Parse(c[0], CultureInfo.InvariantCulture), position = int.Parse(c[1], CultureInfo.InvariantCulture);
+            result[(list, position)] = c[9] == "-" ? $"{c[3]}:{c[4]}" : $"{c[3]}:{c[4]}#{c[9]}";
+        }
+        return result;
     }
 
     private Dictionary<string, string> classes = [];

@@ -12,8 +12,11 @@ public sealed class FineDetail
     public const int Columns = 17;
     public const int Rows = 16;
 
-    /// <summary>Pictures whose compared pairs disagree on more than this share are different pictures.</summary>
-    public const double MostDisagreement = 0.25;
+    /// <summary>
+    /// Pictures whose compared pairs disagree on more than this share are different pictures: a little
+    /// more than the coarse hash allows (10 of 64), as finer cells catch more noise of scaling.
+    /// </summary>
+    public const double MostDisagreement = 0.2;
 
     /// <summary>Neighbouring cells closer than this are a tie; a pair tied in both pictures says nothing.</summary>
     private const double Tie = 1.0;
