@@ -13,7 +13,7 @@ public static class CatalogueCheck
     /// <summary>The rules that fail the check. The rest are printed as findings only.</summary>
     public static readonly IReadOnlySet<string> Enforced = new HashSet<string>(StringComparer.Ordinal)
     {
-        "count", "version", "deny", "thin", "empty",
+        "count", "version", "deny", "thin", "empty", "dark", "flat",
     };
 
     public static int Run(string catalogueRoot, DenyList deny, IReadOnlyList<string> arguments, TextWriter output)

@@ -86,7 +86,7 @@ for package in sorted(lists):
     lines.append(f'- **{shown}**: {title}. Authors: {authors}. Licence: {licence}; '
                  f'licences of the pictures used: {", ".join(sorted(licences[package]))}. Lists: {used}.')
 # Licences that ask for their authors to be named: every author of such a picture is listed by name.
-ATTRIBUTION = ('CC-BY', 'GPL', 'LGPL', 'Apache')
+ATTRIBUTION = ('CC-BY', 'GPL', 'LGPL', 'GFDL', 'Apache')
 named = {}
 for r in rows:
     if r['licence'].startswith(ATTRIBUTION):
