@@ -84,7 +84,10 @@ internal static class ChildModes
             host.Frame();
         }
         using var self = Process.GetCurrentProcess();
-        Console.Error.WriteLine("resident memory " + (self.WorkingSet64 / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MiB");
+        var heap = GC.GetGCMemoryInfo();
+        Console.Error.WriteLine("resident memory " + (self.WorkingSet64 / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MiB, managed heap "
+            + (heap.HeapSizeBytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MiB, committed "
+            + (heap.TotalCommittedBytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MiB");
         return 0;
     }
 }

@@ -124,7 +124,7 @@ internal static partial class GoalRun
             report.Line("### Resident memory");
             report.Line("");
             report.Line("bare window after 120 frames: " + bare.ToString(CultureInfo.InvariantCulture) + " MiB; the game after 200 chooser pages and three pictures: "
-                + game.ToString(CultureInfo.InvariantCulture) + " MiB");
+                + gameLine[gameLine.IndexOf("resident memory ", StringComparison.Ordinal)..]["resident memory ".Length..]);
             report.Goal("memory after 200 pages and three pictures, against a bare window",
                 Figures.Ratio(game / bare) + " (" + game.ToString(CultureInfo.InvariantCulture) + " MiB against " + bare.ToString(CultureInfo.InvariantCulture) + " MiB)",
                 "at most 1.4 x", game / bare <= 1.4);
