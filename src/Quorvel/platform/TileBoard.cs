@@ -122,7 +122,8 @@ public sealed class TileBoard
         {
             return;
         }
-        uint packed = Pack(tint), packedDrawn = Pack(drawnAs);
+        // Most tiles are drawn in their own tint; packing it once is a good part of a full redraw.
+        uint packed = Pack(tint), packedDrawn = drawnAs == tint ? packed : Pack(drawnAs);
         int i = y * Width + x;
         if (tints[i] != packed || drawn[i] != packedDrawn || crossed[i] != cross)
         {
