@@ -212,43 +212,19 @@ internal sealed class SceneRenderer
 
     private void DrawSlider(Slider slider)
     {
-        var l = slider.Layout;
-        var b = RayConvert.ToRay(l.Bounds, screenHeight);
-        bool vertical = slider.Vertical;
-        float length = vertical ? b.Height : b.Width, across = vertical ? b.Width : b.Height;
-        if (length <= 0f || across <= 0f)
+        if (!SliderShape.TryOf(slider, out var shape))
         {
             return;
         }
-        float knob = MathF.Min(across * 0.42f, length / 2f);
-        float track = MathF.Max(2f, across * 0.28f);
-        float t = Math.Clamp(slider.TrackPosition, 0f, 1f);
-        // The handle travels between the track's ends, not past them.
-        float usable = length - 2f * knob;
-        var trackColour = RayConvert.ToRay(slider.Style.Fill ?? Theme.PanelEdge);
-        var accent = RayConvert.ToRay(slider.Style.Edge ?? Theme.Accent);
-        Rectangle full, done;
-        Vector2 handle;
-        if (vertical)
+        var (trackColour, accentColour) = SliderShape.ColoursOf(slider);
+        var accent = RayConvert.ToRay(accentColour);
+        Raylib.DrawRectangleRounded(RayConvert.ToRay(shape.Track, screenHeight), 1f, CornerSegments, RayConvert.ToRay(trackColour));
+        if (shape.Filled.Width > 0f && shape.Filled.Height > 0f)
         {
-            float cx = b.X + b.Width / 2f, hy = b.Y + b.Height - knob - t * usable;
-            full = new Rectangle(cx - track / 2f, b.Y + knob, track, usable);
-            done = new Rectangle(cx - track / 2f, hy, track, b.Y + b.Height - knob - hy);
-            handle = new Vector2(cx, hy);
+            Raylib.DrawRectangleRounded(RayConvert.ToRay(shape.Filled, screenHeight), 1f, CornerSegments, accent);
         }
-        else
-        {
-            float cy = b.Y + b.Height / 2f, hx = b.X + knob + t * usable;
-            full = new Rectangle(b.X + knob, cy - track / 2f, usable, track);
-            done = new Rectangle(b.X + knob, cy - track / 2f, hx - b.X - knob, track);
-            handle = new Vector2(hx, cy);
-        }
-        Raylib.DrawRectangleRounded(full, 1f, CornerSegments, trackColour);
-        if (done.Width > 0f && done.Height > 0f)
-        {
-            Raylib.DrawRectangleRounded(done, 1f, CornerSegments, accent);
-        }
-        Raylib.DrawCircleV(handle, knob, accent);
-        Raylib.DrawCircleV(handle, knob * 0.45f, Color.White);
+        var handle = RayConvert.ToRay(shape.Handle, screenHeight);
+        Raylib.DrawCircleV(handle, shape.Knob, accent);
+        Raylib.DrawCircleV(handle, shape.Dot, Color.White);
     }
 }

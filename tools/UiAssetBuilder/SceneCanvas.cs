@@ -3,6 +3,7 @@ using Quorvel.Platform;
 using SkiaSharp;
 using GameTheme = Quorvel.Scene.Theme;
 using NumberInk = Quorvel.Scene.NumberInk;
+using SliderShape = Quorvel.Scene.SliderShape;
 
 namespace Quorvel.Tools.UiAssetBuilder;
 
@@ -209,43 +210,23 @@ internal sealed class SceneCanvas : IDisposable
 
     private void DrawSlider(Slider slider)
     {
-        var b = ToCanvas(slider.Layout.Bounds);
-        bool vertical = slider.Vertical;
-        float length = vertical ? b.Height : b.Width, across = vertical ? b.Width : b.Height;
-        if (length <= 0f || across <= 0f)
+        if (!SliderShape.TryOf(slider, out var shape))
         {
             return;
         }
-        float knob = MathF.Min(across * 0.42f, length / 2f);
-        float track = MathF.Max(2f, across * 0.28f);
-        float t = Math.Clamp(slider.TrackPosition, 0f, 1f);
-        float usable = length - 2f * knob;
-        using var trackPaint = Art.Fill(Sk(slider.Style.Fill ?? GameTheme.PanelEdge));
-        using var accent = Art.Fill(Sk(slider.Style.Edge ?? GameTheme.Accent));
-        SKRect full, done;
-        SKPoint handle;
-        if (vertical)
+        var (trackColour, accentColour) = SliderShape.ColoursOf(slider);
+        using var trackPaint = Art.Fill(Sk(trackColour));
+        using var accent = Art.Fill(Sk(accentColour));
+        float round = shape.Thickness / 2f;
+        canvas.DrawRoundRect(ToCanvas(shape.Track), round, round, trackPaint);
+        if (shape.Filled.Width > 0f && shape.Filled.Height > 0f)
         {
-            float cx = b.MidX, hy = b.Bottom - knob - t * usable;
-            full = new SKRect(cx - track / 2f, b.Top + knob, cx + track / 2f, b.Bottom - knob);
-            done = new SKRect(cx - track / 2f, hy, cx + track / 2f, b.Bottom - knob);
-            handle = new SKPoint(cx, hy);
+            canvas.DrawRoundRect(ToCanvas(shape.Filled), round, round, accent);
         }
-        else
-        {
-            float cy = b.MidY, hx = b.Left + knob + t * usable;
-            full = new SKRect(b.Left + knob, cy - track / 2f, b.Right - knob, cy + track / 2f);
-            done = new SKRect(b.Left + knob, cy - track / 2f, hx, cy + track / 2f);
-            handle = new SKPoint(hx, cy);
-        }
-        canvas.DrawRoundRect(full, track / 2f, track / 2f, trackPaint);
-        if (done.Width > 0f && done.Height > 0f)
-        {
-            canvas.DrawRoundRect(done, track / 2f, track / 2f, accent);
-        }
-        canvas.DrawCircle(handle, knob, accent);
+        var handle = new SKPoint(shape.Handle.x, height - shape.Handle.y);
+        canvas.DrawCircle(handle, shape.Knob, accent);
         using var white = Art.Fill(SKColors.White);
-        canvas.DrawCircle(handle, knob * 0.45f, white);
+        canvas.DrawCircle(handle, shape.Dot, white);
     }
 
     // A label's lines at the style's share of the screen height, shrunk as a block until they fit
