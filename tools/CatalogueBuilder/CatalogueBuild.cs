@@ -71,7 +71,7 @@ public sealed class CatalogueBuild
                     // a source used already), so the list keeps its count and saved progress mostly its
                     // picture, but the build fails until a fit candidate is found.
                     unfilled.Add($"list {list} position {position}");
-                    taken = Weak(candidates);
+                    taken = Weak(candidates, current);
                     if (taken is null)
                     {
                         continue;
@@ -205,12 +205,15 @@ public sealed class CatalogueBuild
         return null;
     }
 
-    private (ManifestRow row, Raster picture, DifferenceHash hash)? Weak(List<ManifestRow> candidates)
+    private (ManifestRow row, Raster picture, DifferenceHash hash)? Weak(List<ManifestRow> candidates, string? current)
     {
-        // Best a candidate whose source is still unused and whose board is fit (a repeat, then);
-        // failing that, one whose source is unused; failing that, any that is not denied.
+        // Best the picture the position shows today, as a change would only trade one weak picture
+        // for another and cost the players' progress; then a candidate whose source is still unused
+        // and whose board is fit (a repeat, then); failing that, one whose source is unused; failing
+        // that, any that is not denied.
         var order = candidates.Where(r => (r.SpareFor is null || !usedSpares.Contains(r)) && !chosen.Denied(r.Package, r.File))
-            .OrderBy(r => chosen.RefuseSource(r.Package, r.File, r.SourceKey) is null ? 0 : 1)
+            .OrderBy(r => r.SourceKey == current ? 0 : 1)
+            .ThenBy(r => chosen.RefuseSource(r.Package, r.File, r.SourceKey) is null ? 0 : 1)
             .ThenBy(r => Made(r).picture is { } p && BoardRules.Refusal(p) is null ? 0 : 1);
         foreach (var row in order)
         {

@@ -74,6 +74,21 @@ public sealed class SpareTests : IDisposable
         Assert.Contains("2\t0\t1", File.ReadAllText(Path.Combine(Output, "replaced.tsv")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_rebuild_keeps_the_source_each_position_shows_and_leaves_a_source_shown_elsewhere_to_its_place()
+    {
+        // Position 0 shows its second row today and position 1 the first row of position 0: by row
+        // order alone both would change, position 0 to stripes and position 1, then a second use, to rings.
+        File.WriteAllText(Path.Combine(Output, "sources.tsv"), CatalogueBuild.SourcesHeader + "\n"
+            + "0\t0\tcatalogue/00_real/000.png\tpkg\tgrid.png\tus\tCC0-1.0\t60\t60\t-\n"
+            + "0\t1\tcatalogue/00_real/001.png\tpkg\tstripes.png\tus\tCC0-1.0\t60\t60\t-\n");
+        var rows = new List<ManifestRow> { Row(0, "stripes.png"), Row(0, "grid.png"), Row(1, "rings.png"), Row(1, "stripes.png") };
+        new CatalogueBuild(new Pipeline(new SourceCache(Cache)), DenyListFor(), Output).Run(rows, new StringWriter());
+
+        var sources = File.ReadAllLines(Path.Combine(Output, "sources.tsv")).Skip(1).Select(l => l.Split('\t')).Where(c => c[0] == "0").ToList();
+        Assert.Equal(["grid.png", "stripes.png"], sources.Take(2).Select(c => c[4]));
+    }
+
     private DenyList DenyListFor()
     {
         string path = Path.Combine(root, "deny.tsv");
