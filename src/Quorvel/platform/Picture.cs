@@ -232,6 +232,20 @@ public sealed class Picture
         Version++;
     }
 
+    /// <summary>Every pixel at once, pixel (x, y) at y * Width + x; empty for a picture without pixels.</summary>
+    internal ReadOnlySpan<Colour> AllPixels => Pixels is { } px ? px : default;
+
+    /// <summary>Every pixel at once for writing all of them; it counts as one write of each pixel.</summary>
+    internal Span<Colour> RewriteAllPixels()
+    {
+        if (Pixels == null)
+        {
+            pixels = new Colour[Width * Height];
+        }
+        Version += pixels!.Length;
+        return pixels;
+    }
+
     /// <summary>RGBA bytes, top row first, for uploading to a texture.</summary>
     public byte[] ToRgbaTopDown()
     {

@@ -14,14 +14,36 @@ public partial class SceneManagement
         thepic = Picture.Create(w, h, "reduced");
         mirror_colour_keys();
         var solution = new List<List<int>>(w);
-        for (int x = 0; x < w; x++)
+        var source = thesourcepic!;
+        if (source.Width == w && source.Height == h && source.AllPixels.Length == w * h)
         {
-            var column = new List<int>(h);
-            for (int y = 0; y < h; y++)
+            // The usual case, pixel arrays read and written whole: a large board has a quarter of a
+            // million tiles, and a bounds check per pixel read and written is much of the step.
+            var from = source.AllPixels;
+            var to = thepic.RewriteAllPixels();
+            for (int x = 0; x < w; x++)
             {
-                column.Add(solve_tile(x, y));
+                var column = new List<int>(h);
+                for (int y = 0; y < h; y++)
+                {
+                    int i = y * w + x;
+                    column.Add(solve_colour(from[i], out to[i]));
+                }
+                solution.Add(column);
             }
-            solution.Add(column);
+        }
+        else
+        {
+            for (int x = 0; x < w; x++)
+            {
+                var column = new List<int>(h);
+                for (int y = 0; y < h; y++)
+                {
+                    column.Add(solve_colour(source.GetPixel(x, y), out var shown));
+                    thepic.SetPixel(x, y, shown);
+                }
+                solution.Add(column);
+            }
         }
         lay_out_board(solution, take_over_data_from_previous_attempt ? stored ?? new List<List<bool>>() : null);
     }
@@ -114,14 +136,13 @@ public partial class SceneManagement
         }
     }
 
-    /// <summary>The palette index of tile (x, y), writing its pixel of the reduced picture; -1 for a transparent pixel.</summary>
+    /// <summary>The palette index of a source pixel and its colour in the reduced picture; -1 for a transparent pixel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int solve_tile(int x, int y)
+    private int solve_colour(Colour s, out Colour shown)
     {
-        var s = thesourcepic!.GetPixel(x, y);
         if (!(s.a > 0f))
         {
-            thepic!.SetPixel(x, y, s);
+            shown = s;
             return -1;
         }
         int r = quantised(s.r), g = quantised(s.g), b = quantised(s.b);
@@ -132,14 +153,14 @@ public partial class SceneManagement
         }
         else if (k >= 0 && k < palette.Count)
         {
-            thepic!.SetPixel(x, y, palette[k]);
+            shown = palette[k];
             return k;
         }
         else
         {
             Log.Info("did NOT have a palette Count to suit index reference of " + k + " for: " + collate_rgb_as_string(r, g, b));
         }
-        thepic!.SetPixel(x, y, Colour.White);
+        shown = Colour.White;
         return 0;
     }
 
