@@ -335,4 +335,19 @@ public sealed class RasterImageTests
         Assert.Equal(Colour.White, g.thepic!.GetPixel(0, 0));
         Assert.Equal(g.palette[0], g.thepic.GetPixel(0, 1));
     }
+
+    [Fact]
+    public void A_board_wider_than_its_picture_needs_no_paint_past_the_picture()
+    {
+        var a = Q(248, 128, 48);
+        var g = ReadyForTheBoard(Columns([a, a]));
+
+        g.build_board(2, 2, null);
+
+        Assert.Equal([0, 0], g.solution_colorID_as_paletteindexes[0]);
+        Assert.Equal([-1, -1], g.solution_colorID_as_paletteindexes[1]);
+        Assert.Equal(g.palette[0], g.thepic!.GetPixel(0, 1));
+        Assert.Equal(Colour.Clear, g.thepic.GetPixel(1, 0));
+        Assert.Equal(4, g.thepic.Version);
+    }
 }
