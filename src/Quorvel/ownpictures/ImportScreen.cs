@@ -16,10 +16,6 @@ public partial class SceneManagement
     /// <summary>The long side a photo starts at: a board that is quick to paint but keeps the picture recognisable.</summary>
     internal const int OwnStartSide = 64;
 
-    /// <summary>Folder of the data folder whose files open the import screen at start-up.</summary>
-    public const string ImportFolder = "import";
-
-    internal readonly Queue<(string path, bool fromFolder)> imports_waiting = new();
     internal ImportState? import_now;
 
     public UiNode ImportPanel_L = new("ImportPanel_L"), ImportPanel_P = new("ImportPanel_P");
@@ -43,51 +39,6 @@ public partial class SceneManagement
     public List<UiNode> ImportTypeWhite_L = new(), ImportTypeWhite_P = new();
 
     internal bool import_open => import_now != null;
-
-    /// <summary>Files dropped on the window: each opens the import screen in turn.</summary>
-    public void files_dropped(IReadOnlyList<string> paths)
-    {
-        foreach (string path in paths)
-        {
-            queue_import(path, false);
-        }
-    }
-
-    /// <summary>A picture to offer on the import screen as soon as the menu or the chooser shows.</summary>
-    public void queue_import(string path, bool fromImportFolder)
-    {
-        string full;
-        try
-        {
-            full = System.IO.Path.GetFullPath(path);
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            full = path;
-        }
-        imports_waiting.Enqueue((full, fromImportFolder));
-    }
-
-    /// <summary>Start-up: every file waiting in the import folder, in name order.</summary>
-    internal void queue_import_folder()
-    {
-        string folder = System.IO.Path.Combine(data_folder, ImportFolder);
-        if (data_folder.Length == 0 || !Directory.Exists(folder))
-        {
-            return;
-        }
-        try
-        {
-            foreach (string file in Directory.GetFiles(folder).Order(StringComparer.Ordinal))
-            {
-                queue_import(file, true);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("cannot read the import folder " + folder + ": " + e.Message);
-        }
-    }
 
     /// <summary>Once a frame: opens the next waiting picture when the menu or the chooser shows uncovered.</summary>
     internal void open_waiting_import()
@@ -195,101 +146,6 @@ public partial class SceneManagement
 
     private int import_colormax() => (int)Math.Round(Math.Pow(2.0, ImportDepthSlider_L.Value), MidpointRounding.ToEven);
 
-    private void mark_import_choices()
-    {
-        if (import_now is not { Decoded: not null } state)
-        {
-            return;
-        }
-        bool asItIs = Math.Max(state.Decoded.Width, state.Decoded.Height) <= OwnLargestSide;
-        foreach (var (buttons, texts, whites) in new[] { (ImportSideBtns_L, ImportSideTexts_L, ImportSideWhite_L), (ImportSideBtns_P, ImportSideTexts_P, ImportSideWhite_P) })
-        {
-            for (int i = 0; i < buttons.Count && i < ImportSides.Length; i++)
-            {
-                buttons[i].Shown = ImportSides[i] != 0 || asItIs;
-                Mark(texts[i], whites[i], i == state.SideIndex);
-            }
-        }
-        for (int i = 0; i < ImportTypeWords.Length; i++)
-        {
-            if (i < ImportTypeTexts_L.Count)
-            {
-                Mark(ImportTypeTexts_L[i], ImportTypeWhite_L[i], ImportTypeWords[i] == state.Type);
-            }
-            if (i < ImportTypeTexts_P.Count)
-            {
-                Mark(ImportTypeTexts_P[i], ImportTypeWhite_P[i], ImportTypeWords[i] == state.Type);
-            }
-        }
-        string depth = caption_in_two_lines(what_to_call_max_colors_text()) + "\n" + import_colormax().ToString(CultureInfo.InvariantCulture);
-        ImportDepthText_L.Text = depth;
-        ImportDepthText_P.Text = depth;
-        string topic = what_to_call_import(ImportTexts.Topic) + ": " + tag_word_text(state.Topic, ObjectWords);
-        string style = what_to_call_import(ImportTexts.Style) + ": " + tag_word_text(state.Style, AbstractWords);
-        ImportTopicText_L.Text = topic;
-        ImportTopicText_P.Text = topic;
-        ImportStyleText_L.Text = style;
-        ImportStyleText_P.Text = style;
-    }
-
-    internal static readonly string[] ImportTypeWords = ["photo", "painting", "pixelart"];
-
-    public void import_side_chosen(int index)
-    {
-        if (import_now is not { Decoded: not null } state || index < 0 || index >= ImportSides.Length)
-        {
-            return;
-        }
-        if (ImportSides[index] == 0 && Math.Max(state.Decoded.Width, state.Decoded.Height) > OwnLargestSide)
-        {
-            return;
-        }
-        state.SideIndex = index;
-        build_import_preview();
-    }
-
-    public void import_depth_changed_L()
-    {
-        ImportDepthSlider_P.SetValueWithoutNotify(ImportDepthSlider_L.Value);
-        build_import_preview();
-    }
-
-    public void import_depth_changed_P()
-    {
-        ImportDepthSlider_L.SetValueWithoutNotify(ImportDepthSlider_P.Value);
-        build_import_preview();
-    }
-
-    public void import_type_chosen(string word)
-    {
-        if (import_now is { Decoded: not null } state && ImportTypeWords.Contains(word))
-        {
-            state.Type = word;
-            mark_import_choices();
-        }
-    }
-
-    /// <summary>The topic and style buttons step through their group's words and back to none.</summary>
-    public void import_topic_next()
-    {
-        if (import_now is { Decoded: not null } state)
-        {
-            state.Topic = NextWord(ObjectWords, state.Topic);
-            mark_import_choices();
-        }
-    }
-
-    public void import_style_next()
-    {
-        if (import_now is { Decoded: not null } state)
-        {
-            state.Style = NextWord(AbstractWords, state.Style);
-            mark_import_choices();
-        }
-    }
-
-    private static string NextWord(string[] words, string current) => words[(Array.IndexOf(words, current) + 1) % words.Length];
-
     /// <summary>
     /// Accept: the picture is kept under a new id, and the chooser returns showing every picture with
     /// this one selected and the colour depth the preview had.
@@ -350,21 +206,6 @@ public partial class SceneManagement
         if (state.FromImportFolder)
         {
             move_to_import_done(state.Path);
-        }
-    }
-
-    private void move_to_import_done(string path)
-    {
-        string done = System.IO.Path.Combine(data_folder, ImportFolder, "done");
-        try
-        {
-            Directory.CreateDirectory(done);
-            string name = System.IO.Path.GetFileNameWithoutExtension(path);
-            File.Move(path, FreeName(System.IO.Path.Combine(done, name), System.IO.Path.GetExtension(path)));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("cannot move " + LogText.Value(path) + " to " + done + ": " + e.Message);
         }
     }
 }
