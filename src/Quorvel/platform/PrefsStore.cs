@@ -16,12 +16,6 @@ public sealed class PrefsStore
     /// <summary>The store's file name inside the persistent-data folder.</summary>
     public const string FileName = "prefs.txt";
 
-    private const string StringTag = "string";
-    private const string IntTag = "int";
-    private const string BoolTag = "bool";
-    private const string FloatTag = "float";
-    private const string LongTag = "long";
-
     private static readonly UTF8Encoding FileEncoding = new(encoderShouldEmitUTF8Identifier: false);
 
     private readonly string folder;
@@ -102,7 +96,7 @@ public sealed class PrefsStore
     public string GetString(string key)
     {
         EnsureLoaded();
-        return table.TryGetValue(key, out object? value) ? ValueText(value) : "";
+        return table.TryGetValue(key, out object? value) ? PrefsValues.Text(value) : "";
     }
 
     public void SetString(string key, string value) => Set(key, value);
@@ -182,9 +176,9 @@ public sealed class PrefsStore
                 first = false;
                 PrefsEscaping.WriteEscaped(writer, key);
                 writer.Write(" : ");
-                PrefsEscaping.WriteEscaped(writer, ValueText(value));
+                PrefsEscaping.WriteEscaped(writer, PrefsValues.Text(value));
                 writer.Write(" : ");
-                writer.Write(TagOf(value));
+                writer.Write(PrefsValues.Tag(value));
             }
         }
         // The bytes must be on the disk before the rename makes them the store.
@@ -255,7 +249,7 @@ public sealed class PrefsStore
         {
             if (table.TryGetValue(key, out object? old) && !old.Equals(value))
             {
-                KeepAside?.Invoke(key, ValueText(old), "replaced by a change made while the store file could not be read");
+                KeepAside?.Invoke(key, PrefsValues.Text(old), "replaced by a change made while the store file could not be read");
             }
             table[key] = value;
         }
@@ -293,59 +287,26 @@ public sealed class PrefsStore
         }
         string key = PrefsEscaping.Unescape(parts[0]);
         string text = PrefsEscaping.Unescape(parts[1]);
-        object? value = parts[2] switch
+        if (!PrefsValues.IsKnownTag(parts[2]))
         {
-            StringTag => text,
-            IntTag => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i) ? i : null,
-            LongTag => long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long l) ? l : null,
-            FloatTag => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) ? f : null,
-            BoolTag => bool.TryParse(text, out bool b) ? b : null,
-            _ => UnknownTag(entry),
-        };
-        if (value == null)
+            log.Warning("skipped a store entry of unknown type: " + LogText.Value(entry));
+            return false;
+        }
+        if (PrefsValues.Read(text, parts[2]) is not { } value)
         {
-            if (parts[2] is StringTag or IntTag or LongTag or FloatTag or BoolTag)
-            {
-                log.Warning("skipped a store value that does not read as " + parts[2] + ": " + LogText.Value(entry));
-            }
+            log.Warning("skipped a store value that does not read as " + parts[2] + ": " + LogText.Value(entry));
             return false;
         }
         if (table.TryGetValue(key, out object? earlier))
         {
             // Only one value per key can stay; the earlier one is kept aside, not lost.
             log.Warning("a second store entry for the key " + LogText.Value(key) + "; the later one holds");
-            KeepAside?.Invoke(key, ValueText(earlier), "an earlier entry for the same key");
+            KeepAside?.Invoke(key, PrefsValues.Text(earlier), "an earlier entry for the same key");
             changed = true;
         }
         table[key] = value;
         return true;
     }
-
-    private object? UnknownTag(string entry)
-    {
-        log.Warning("skipped a store entry of unknown type: " + LogText.Value(entry));
-        return null;
-    }
-
-    private static string ValueText(object value) => value switch
-    {
-        string s => s,
-        int i => i.ToString(CultureInfo.InvariantCulture),
-        long l => l.ToString(CultureInfo.InvariantCulture),
-        float f => f.ToString("R", CultureInfo.InvariantCulture),
-        bool b => b ? "true" : "false",
-        _ => throw new InvalidOperationException("the store holds only its five value types"),
-    };
-
-    private static string TagOf(object value) => value switch
-    {
-        string => StringTag,
-        int => IntTag,
-        long => LongTag,
-        float => FloatTag,
-        bool => BoolTag,
-        _ => throw new InvalidOperationException("the store holds only its five value types"),
-    };
 
     private static void TryDelete(string path)
     {
