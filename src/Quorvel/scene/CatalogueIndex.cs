@@ -44,13 +44,39 @@ public sealed class CatalogueIndex
                 return index;
             }
             text = lineEnd < 0 ? [] : text[(lineEnd + 1)..];
+            int last = Math.Max(Math.Max(listColumn, positionColumn), Math.Max(widthColumn, heightColumn));
             while (!text.IsEmpty)
             {
                 lineEnd = text.IndexOf('\n');
                 var line = (lineEnd < 0 ? text : text[..lineEnd]).TrimEnd('\r');
                 text = lineEnd < 0 ? [] : text[(lineEnd + 1)..];
-                if (Field(line, listColumn) is int list && Field(line, positionColumn) is int position
-                    && Field(line, widthColumn) is int w and > 0 && Field(line, heightColumn) is int h and > 0)
+                // One pass over the row, up to the last field needed; a field that is no whole number reads as -1.
+                int list = -1, position = -1, w = -1, h = -1, column = 0;
+                foreach (var range in line.Split('\t'))
+                {
+                    if (column == listColumn)
+                    {
+                        list = Whole(line[range]);
+                    }
+                    else if (column == positionColumn)
+                    {
+                        position = Whole(line[range]);
+                    }
+                    else if (column == widthColumn)
+                    {
+                        w = Whole(line[range]);
+                    }
+                    else if (column == heightColumn)
+                    {
+                        h = Whole(line[range]);
+                    }
+                    else if (column > last)
+                    {
+                        break;
+                    }
+                    column++;
+                }
+                if (list >= 0 && position >= 0 && w > 0 && h > 0)
                 {
                     index.sizes[(list, position)] = (w, h);
                 }
@@ -86,17 +112,6 @@ public sealed class CatalogueIndex
         return -1;
     }
 
-    /// <summary>The whole number in a row's field; null when the row is shorter or the field is no number.</summary>
-    private static int? Field(ReadOnlySpan<char> line, int column)
-    {
-        int at = 0;
-        foreach (var range in line.Split('\t'))
-        {
-            if (at++ == column)
-            {
-                return int.TryParse(line[range], NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : null;
-            }
-        }
-        return null;
-    }
+    private static int Whole(ReadOnlySpan<char> field) =>
+        int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : -1;
 }
