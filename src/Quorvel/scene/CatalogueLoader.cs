@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Enumeration;
 using Quorvel.Platform;
 
 namespace Quorvel.Scene;
@@ -84,18 +85,25 @@ public static class CatalogueLoader
         {
             return [];
         }
-        // Three digits: no position lies past 999.
+        // Three digits: no position lies past 999. Names are read where the listing holds them, so a
+        // large catalogue makes no path per file just to learn its number.
         var present = new bool[1000];
         int highest = -1;
-        foreach (string path in Directory.EnumerateFiles(folder, "*.png"))
+        var options = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false };
+        var positions = new FileSystemEnumerable<int>(folder, (ref FileSystemEntry entry) => Position(entry.FileName), options)
         {
-            string stem = Path.GetFileNameWithoutExtension(path);
-            if (stem.Length == 3 && int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out int position))
-            {
-                present[position] = true;
-                highest = Math.Max(highest, position);
-            }
+            ShouldIncludePredicate = (ref FileSystemEntry entry) => !entry.IsDirectory && Position(entry.FileName) >= 0,
+        };
+        foreach (int position in positions)
+        {
+            present[position] = true;
+            highest = Math.Max(highest, position);
         }
         return present[..(highest + 1)];
     }
+
+    /// <summary>NNN of a file named NNN.png; -1 for any other name.</summary>
+    private static int Position(ReadOnlySpan<char> name) =>
+        name.Length == 7 && name.EndsWith(".png", StringComparison.Ordinal)
+            && int.TryParse(name[..3], NumberStyles.None, CultureInfo.InvariantCulture, out int position) ? position : -1;
 }
