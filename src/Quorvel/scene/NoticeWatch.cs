@@ -24,6 +24,11 @@ public sealed class NoticeWatch : NodeComponent
     /// <summary>The notice for the current state in the current language; null when all is well.</summary>
     public static string? NoticeFor(SceneManagement c)
     {
+        // Asked every frame: when all is well, as it nearly always is, nothing is built.
+        if (c.Prefs.Problem == StoreProblem.None && !c.Player.TextFontMissing)
+        {
+            return null;
+        }
         var lines = new List<string>(3);
         if (c.Prefs.Problem != StoreProblem.None)
         {
