@@ -18,7 +18,7 @@ internal sealed class TextPainter
     public TextPainter(FontSet fonts) => this.fonts = fonts;
 
     /// <summary>A text fitted to its box once; kept until the text, the box or the style changes.</summary>
-    private sealed record Fitted(string Text, float BoxWidth, float BoxHeight, float Wanted, bool Bold, Font Font, FittedText Fit);
+    private sealed record Fitted(string Text, float BoxWidth, float BoxHeight, float Wanted, bool Bold, bool Wrap, Font Font, FittedText Fit);
 
     public void Draw(UiNode node, int screenHeight)
     {
@@ -31,7 +31,7 @@ internal sealed class TextPainter
         var style = node.Style;
         var (boxW, boxH) = TextFit.Room(l, style);
         float wanted = style.FontSize * screenHeight;
-        var fitted = FitFor(node, text, boxW, boxH, wanted, style.Bold);
+        var fitted = FitFor(node, text, boxW, boxH, wanted, style.Bold, style.Wrap);
         var fit = fitted.Fit;
         if (fit.Size < 1f)
         {
@@ -62,15 +62,15 @@ internal sealed class TextPainter
         }
     }
 
-    private Fitted FitFor(UiNode node, string text, float boxW, float boxH, float wanted, bool bold)
+    private Fitted FitFor(UiNode node, string text, float boxW, float boxH, float wanted, bool bold, bool wrap)
     {
-        if (fits.TryGetValue(node, out var f) && f.Text == text && f.BoxWidth == boxW && f.BoxHeight == boxH && f.Wanted == wanted && f.Bold == bold)
+        if (fits.TryGetValue(node, out var f) && f.Text == text && f.BoxWidth == boxW && f.BoxHeight == boxH && f.Wanted == wanted && f.Bold == bold && f.Wrap == wrap)
         {
             return f;
         }
         // Baked sizes differ a little in their metrics, so each size is measured with the face that draws it.
-        var fit = TextFit.Fit(text, boxW, boxH, wanted, (line, size) => Raylib.MeasureTextEx(fonts.Pick(bold, size), line, size, 0f).X);
-        f = new Fitted(text, boxW, boxH, wanted, bold, fonts.Pick(bold, fit.Size), fit);
+        var fit = TextFit.Fit(text, boxW, boxH, wanted, (line, size) => Raylib.MeasureTextEx(fonts.Pick(bold, size), line, size, 0f).X, wrap);
+        f = new Fitted(text, boxW, boxH, wanted, bold, wrap, fonts.Pick(bold, fit.Size), fit);
         fits.AddOrUpdate(node, f);
         return f;
     }

@@ -28,4 +28,9 @@ public sealed record NodeStyle
     public float PictureCornerRadius { get; init; }
     /// <summary>Inner margin of text, as a fraction of the shorter side.</summary>
     public float Padding { get; init; } = 0.08f;
+    /// <summary>
+    /// A one-line text too long for its rectangle may break at a space onto a second line, when that
+    /// lets it stay larger than shrinking on one line would: for table cells with height to spare.
+    /// </summary>
+    public bool Wrap { get; init; }
 }

@@ -2,7 +2,7 @@ namespace Quorvel.Platform;
 
 /// <summary>
 /// How a node's text is fitted to its rectangle: its type size follows the screen height, "\n"
-/// breaks lines, and the whole block shrinks until it fits inside the rectangle less its padding.
+/// breaks lines (a style that wraps may also break one long line at a space), and the whole block shrinks until it fits inside the rectangle less its padding.
 /// The front end draws what this gives; layout checks measure what a player will see with it.
 /// </summary>
 public static class TextFit
@@ -22,9 +22,52 @@ public static class TextFit
     /// width at a pixel size; it may answer a little differently at different sizes (a front end
     /// measures with the face baked nearest the size), so the fit measures again at the size it chose.
     /// </summary>
-    public static FittedText Fit(string text, float boxWidth, float boxHeight, float wanted, Func<string, float, float> measure)
+    public static FittedText Fit(string text, float boxWidth, float boxHeight, float wanted, Func<string, float, float> measure, bool wrap = false)
     {
-        string[] lines = text.Split('\n');
+        var fit = Fit(text.Split('\n'), boxWidth, boxHeight, wanted, measure);
+        if (!wrap || fit.Lines.Length != 1 || fit.Size >= wanted * 0.999f)
+        {
+            return fit;
+        }
+        // Each space is a place to break. The break that leaves the text largest wins; among those
+        // that reach the same size, one after a comma ("W A S D," over "ARROW KEYS"), then the most
+        // even pair. The one line stays when no break does better.
+        string line = fit.Lines[0];
+        FittedText? best = null;
+        bool bestAfterComma = false;
+        for (int at = line.IndexOf(' '); at > 0; at = line.IndexOf(' ', at + 1))
+        {
+            string first = line[..at].TrimEnd(), second = line[(at + 1)..].TrimStart();
+            if (first.Length == 0 || second.Length == 0)
+            {
+                continue;
+            }
+            var broken = Fit([first, second], boxWidth, boxHeight, wanted, measure);
+            bool afterComma = first.EndsWith(',');
+            if (best is null || Better(broken, afterComma, best, bestAfterComma))
+            {
+                best = broken;
+                bestAfterComma = afterComma;
+            }
+        }
+        return best is not null && best.Size > fit.Size * 1.001f ? best : fit;
+    }
+
+    private static bool Better(FittedText a, bool aAfterComma, FittedText b, bool bAfterComma)
+    {
+        if (MathF.Abs(a.Size - b.Size) > 0.001f * MathF.Max(a.Size, b.Size))
+        {
+            return a.Size > b.Size;
+        }
+        if (aAfterComma != bAfterComma)
+        {
+            return aAfterComma;
+        }
+        return a.Widths.Max() < b.Widths.Max();
+    }
+
+    private static FittedText Fit(string[] lines, float boxWidth, float boxHeight, float wanted, Func<string, float, float> measure)
+    {
         float size = wanted;
         float[] widths = Measure(lines, size, measure);
         for (int attempt = 0; attempt < 3; attempt++)

@@ -9,8 +9,10 @@ namespace Quorvel.Scene;
 /// </summary>
 public static class KeyHelpScene
 {
-    private static readonly NodeStyle KeyStyle = new() { FontSize = Theme.ButtonType, Bold = true, Align = TextAlign.Left };
-    private static readonly NodeStyle ActionStyle = new() { FontSize = Theme.ButtonType, Align = TextAlign.Left };
+    // A long key name or action takes a second line in its row rather than shrinking to a size of
+    // its own, so the table reads in one type size beside its shorter neighbours.
+    private static readonly NodeStyle KeyStyle = new() { FontSize = Theme.ButtonType, Bold = true, Align = TextAlign.Left, Wrap = true };
+    private static readonly NodeStyle ActionStyle = new() { FontSize = Theme.ButtonType, Align = TextAlign.Left, Wrap = true };
     private static readonly NodeStyle SectionStyle = new() { FontSize = Theme.ButtonType, Bold = true, Align = TextAlign.Left };
 
     public static void Build(SceneContext ctx)

@@ -49,6 +49,34 @@ public sealed class TextAndShapeLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_key_help_reads_in_one_type_size_in_every_language(int width, int height)
+    {
+        // A long key name or action takes a second line instead of shrinking far below its
+        // neighbours; only a single word too long for its cell may shrink, and not by much.
+        using var player = new HeadlessPlayer(width: width, height: height).WithCatalogue(size: (x, y) => (128, 96));
+        player.Launch();
+        var g = player.Game;
+        for (int language = 0; language < SceneManagement.LanguageCount; language++)
+        {
+            g.click_on_new_language(language);
+            var root = Open(player, "keys");
+            player.Frame();
+            player.Root.LayoutAsRoot(width, height);
+            var cells = root.SelfAndDescendants()
+                .Where(n => n.Name.StartsWith("KeyHelpKey", StringComparison.Ordinal) || n.Name.StartsWith("KeyHelpAction", StringComparison.Ordinal))
+                .ToList();
+            Assert.NotEmpty(cells);
+            foreach (var cell in cells)
+            {
+                float wanted = cell.Style.FontSize * height, size = FontMeasure.Game.Fit(cell, height).Size;
+                Assert.True(size >= 0.8f * wanted, $"{cell.Text} at {size:0.0} px of {wanted:0.0}, {width} x {height}, language {language}");
+            }
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(EveryShape))]
     public void The_colour_depth_number_reads_at_least_as_large_as_its_caption_in_every_language(int width, int height)
     {
