@@ -8,13 +8,12 @@ namespace Quorvel.Tests.Desktop;
 
 /// <summary>A finished picture in the real window: its colours edge to edge, the ground where no paint is needed, no numbers.</summary>
 [Collection(WindowTestGroup.Name)]
-public sealed class FinishViewWindowTests : IDisposable
+public sealed class FinishViewWindowTests
 {
     private static readonly Colour[] Palette = [new(0.85f, 0.2f, 0.2f, 1f), new(0.2f, 0.35f, 0.8f, 1f)];
 
     private readonly TestDisplay display;
     private readonly ITestOutputHelper output;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quorvel-window-" + Guid.NewGuid().ToString("N"));
 
     public FinishViewWindowTests(TestDisplay display, ITestOutputHelper output)
     {
@@ -26,11 +25,8 @@ public sealed class FinishViewWindowTests : IDisposable
     public void A_done_picture_opens_clean_with_the_ground_where_no_paint_is_needed()
     {
         Skip.If(display.Reason != null, display.Reason);
-        Directory.CreateDirectory(folder);
-        var player = new PlayerServices(new GameLog(Path.Combine(folder, "quorvel.log"), echoToStandardError: false));
-        var scene = GameScene.Build(player, folder);
-        var game = scene.Controller;
-        using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
+        using var window = new RealGameWindow();
+        var (scene, game, host) = (window.Scene, window.Game, window.Host);
         Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
         host.Frame();
 
@@ -83,15 +79,4 @@ public sealed class FinishViewWindowTests : IDisposable
 
     private static int Distance(Color c, Colour want) =>
         Math.Abs(c.R - Colour.ToByte(want.r)) + Math.Abs(c.G - Colour.ToByte(want.g)) + Math.Abs(c.B - Colour.ToByte(want.b));
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
 }

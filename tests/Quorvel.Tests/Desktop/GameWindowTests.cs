@@ -9,11 +9,10 @@ namespace Quorvel.Tests.Desktop;
 
 /// <summary>The real game in the real window: the main menu and a board as the player sees them.</summary>
 [Collection(WindowTestGroup.Name)]
-public sealed class GameWindowTests : IDisposable
+public sealed class GameWindowTests
 {
     private readonly TestDisplay display;
     private readonly ITestOutputHelper output;
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "quorvel-window-" + Guid.NewGuid().ToString("N"));
 
     public GameWindowTests(TestDisplay display, ITestOutputHelper output)
     {
@@ -25,11 +24,8 @@ public sealed class GameWindowTests : IDisposable
     public void The_game_draws_its_main_menu_and_a_board_where_the_camera_says_and_reads_the_mouse_the_right_way_up()
     {
         Skip.If(display.Reason != null, display.Reason);
-        Directory.CreateDirectory(folder);
-        var player = new PlayerServices(new GameLog(Path.Combine(folder, "quorvel.log"), echoToStandardError: false));
-        var scene = GameScene.Build(player, folder);
-        var game = scene.Controller;
-        using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
+        using var window = new RealGameWindow();
+        var (scene, game, host, player) = (window.Scene, window.Game, window.Host, window.Scene.Player);
         Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
         host.Frame();
         host.Frame();
@@ -129,16 +125,5 @@ public sealed class GameWindowTests : IDisposable
             }
         }
         return n;
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }
