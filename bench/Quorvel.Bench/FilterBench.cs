@@ -1,4 +1,3 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Quorvel.Hosting;
 
@@ -12,8 +11,6 @@ namespace Quorvel.Bench;
 public class FilterBench : IDisposable
 {
     private const int Records = 500;
-    private const int Side = 128;
-
     private HeadlessPlayer player = null!;
 
     [Params("all", "partial", "done", "new")]
@@ -30,7 +27,7 @@ public class FilterBench : IDisposable
         for (int i = 0; i < Records; i++)
         {
             var picture = pictures[i * pictures.Count / Records];
-            game.Prefs.SetString(game.refkey_for(picture), Record(random, finished: i % 5 == 0));
+            game.Prefs.SetString(game.refkey_for(picture), BenchRecords.Random(random, finished: i % 5 == 0));
         }
         game.menu_START_clicked();
         game.change_imagechoice_to(Mode);
@@ -56,25 +53,5 @@ public class FilterBench : IDisposable
     {
         player.Game.change_filter_size("any");
         return player.Game.filtered_images.Count;
-    }
-
-    private static string Record(Random random, bool finished)
-    {
-        var text = new StringBuilder(Side * (Side + 1) + 32);
-        int done = 0;
-        for (int x = 0; x < Side; x++)
-        {
-            if (x > 0)
-            {
-                text.Append('|');
-            }
-            for (int y = 0; y < Side; y++)
-            {
-                bool right = finished || random.Next(2) == 0;
-                done += right ? 1 : 0;
-                text.Append(right ? 'T' : 'F');
-            }
-        }
-        return text.Append('@').Append(done).Append('@').Append(Side * Side).Append("@0@6").ToString();
     }
 }

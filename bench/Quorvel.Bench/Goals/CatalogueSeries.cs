@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Quorvel.Hosting;
 
 namespace Quorvel.Bench.Goals;
@@ -64,7 +63,7 @@ internal static class CatalogueSeries
         var pictures = game.filtered_images;
         for (int i = 0; i < 500; i++)
         {
-            game.Prefs.SetString(game.refkey_for(pictures[i * pictures.Count / 500]), Record(random, finished: i % 5 == 0));
+            game.Prefs.SetString(game.refkey_for(pictures[i * pictures.Count / 500]), BenchRecords.Random(random, finished: i % 5 == 0));
         }
         game.menu_START_clicked();
         game.change_imagechoice_to("partial");
@@ -73,26 +72,5 @@ internal static class CatalogueSeries
         game.determine_images();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         return (Figures.Times(runs, game.determine_images), bytes);
-    }
-
-    private static string Record(Random random, bool finished)
-    {
-        const int Side = 128;
-        var text = new StringBuilder(Side * (Side + 1) + 32);
-        int done = 0;
-        for (int x = 0; x < Side; x++)
-        {
-            if (x > 0)
-            {
-                text.Append('|');
-            }
-            for (int y = 0; y < Side; y++)
-            {
-                bool right = finished || random.Next(2) == 0;
-                done += right ? 1 : 0;
-                text.Append(right ? 'T' : 'F');
-            }
-        }
-        return text.Append('@').Append(done).Append('@').Append(Side * Side).Append("@0@6").ToString();
     }
 }
