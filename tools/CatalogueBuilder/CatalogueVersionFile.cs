@@ -1,29 +1,29 @@
 using System.Globalization;
 using System.Text;
+using Quorvel;
 
 namespace CatalogueBuilder;
 
 /// <summary>
 /// catalogue/VERSION holds the catalogue's version; catalogue/replaced.tsv lists, per version, the
 /// positions whose picture that version replaced. The game reads both at start-up to put aside the
-/// progress of pictures that are no longer the ones the player painted.
+/// progress of pictures that are no longer the ones the player painted; the file names are the
+/// game's own, so the two never disagree on them.
 /// </summary>
 public static class CatalogueVersionFile
 {
-    public const string VersionName = "VERSION";
-    public const string ReplacedName = "replaced.tsv";
     public const string ReplacedHeader = "version\tlist\tposition";
 
     public static int Read(string catalogueRoot)
     {
-        string path = Path.Combine(catalogueRoot, VersionName);
+        string path = Path.Combine(catalogueRoot, CatalogueVersions.VersionFile);
         return File.Exists(path) ? int.Parse(File.ReadAllText(path).Trim(), CultureInfo.InvariantCulture) : 1;
     }
 
     public static SortedSet<(int version, int list, int position)> ReadReplaced(string catalogueRoot)
     {
         var set = new SortedSet<(int, int, int)>();
-        string path = Path.Combine(catalogueRoot, ReplacedName);
+        string path = Path.Combine(catalogueRoot, CatalogueVersions.ReplacedFile);
         if (!File.Exists(path))
         {
             return set;
@@ -49,15 +49,15 @@ public static class CatalogueVersionFile
         {
             set.Add((version, list, position));
         }
-        if (set.Count != before || !File.Exists(Path.Combine(catalogueRoot, VersionName)))
+        if (set.Count != before || !File.Exists(Path.Combine(catalogueRoot, CatalogueVersions.VersionFile)))
         {
             var text = new StringBuilder(ReplacedHeader + "\n");
             foreach (var (v, l, p) in set)
             {
                 text.Append(CultureInfo.InvariantCulture, $"{v}\t{l}\t{p}\n");
             }
-            File.WriteAllText(Path.Combine(catalogueRoot, ReplacedName), text.ToString());
-            File.WriteAllText(Path.Combine(catalogueRoot, VersionName), version.ToString(CultureInfo.InvariantCulture) + "\n");
+            File.WriteAllText(Path.Combine(catalogueRoot, CatalogueVersions.ReplacedFile), text.ToString());
+            File.WriteAllText(Path.Combine(catalogueRoot, CatalogueVersions.VersionFile), version.ToString(CultureInfo.InvariantCulture) + "\n");
         }
         return version;
     }
