@@ -30,7 +30,7 @@ public static class TextFit
             return fit;
         }
         // Each space is a place to break. The break that leaves the text largest wins; among those
-        // that reach the same size, one after a comma ("W A S D," over "ARROW KEYS"), then the most
+        // that reach the same size, one after a comma or colon ("W A S D," over "ARROW KEYS"), then the most
         // even pair. The one line stays when no break does better.
         string line = fit.Lines[0];
         FittedText? best = null;
@@ -43,7 +43,7 @@ public static class TextFit
                 continue;
             }
             var broken = Fit([first, second], boxWidth, boxHeight, wanted, measure);
-            bool afterComma = first.EndsWith(',');
+            bool afterComma = first.EndsWith(',') || first.EndsWith(':');
             if (best is null || Better(broken, afterComma, best, bestAfterComma))
             {
                 best = broken;

@@ -63,7 +63,8 @@ public static class FinishViewScene
     private static (UiNode note, UiNode text) Note(UiNode root, string name, Rect r)
     {
         var note = Theme.PanelNode(root, name, r.MinX, r.MinY, r.MaxX, r.MaxY);
-        var text = Theme.Label(note, name + "_Text", 0.01f, 0.05f, 0.99f, 0.95f, "", new NodeStyle { FontSize = Theme.SmallType, Bold = true });
+        // A long folder name takes a second line where the strip has the height, rather than shrinking.
+        var text = Theme.Label(note, name + "_Text", 0.01f, 0.05f, 0.99f, 0.95f, "", new NodeStyle { FontSize = Theme.SmallType, Bold = true, Wrap = true });
         note.Hide();
         return (note, text);
     }

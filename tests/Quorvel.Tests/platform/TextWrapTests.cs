@@ -13,6 +13,8 @@ public sealed class TextWrapTests
     [InlineData("SELECT A PICTURE", 200f, 60f, true, "SELECT A PICTURE", 20f)]
     // Too long for one line, room for two: breaks after the comma rather than at the first space.
     [InlineData("W A S D, ARROW KEYS", 110f, 60f, true, "W A S D,|ARROW KEYS", 20f)]
+    // A colon as well: the folder on one line, the files on the next.
+    [InlineData("SAVED IN /home/a/Pictures: a.png b.gif", 150f, 60f, true, "SAVED IN /home/a/Pictures:|a.png b.gif", 11.48f)]
     // Without a comma, the most even pair.
     [InlineData("PICK A COLOUR OF THE PAGE SHOWN", 170f, 60f, true, "PICK A COLOUR OF|THE PAGE SHOWN", 20f)]
     // No height for a second line: shrinks on one line instead.
