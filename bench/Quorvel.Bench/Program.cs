@@ -4,7 +4,8 @@ using Quorvel.Bench.Goals;
 namespace Quorvel.Bench;
 
 /// <summary>
-/// "goals" measures the performance table side by side in one run (see GoalRun); anything else
+/// "goals" measures the performance table side by side in one run (see GoalRun);
+/// "quantisers" sets the colour reduction beside library quantisers (see QuantiserRun); anything else
 /// runs the BenchmarkDotNet benchmarks named on the command line.
 /// </summary>
 public static class Program
@@ -13,6 +14,7 @@ public static class Program
     {
         ["goals", .. var rest] => GoalRun.Run(rest),
         ["goals-child", var mode] => ChildModes.Run(mode),
+        ["quantisers", .. var rest] => Quantisers.QuantiserRun.Run(rest),
         _ => Benchmarks(args),
     };
 
