@@ -95,6 +95,11 @@ internal sealed class InputRecorder
     /// </summary>
     private void ObserveKeys(IReadOnlyList<GameKey> presses, IReadOnlyCollection<GameKey> down)
     {
+        // Polled about a thousand times a second, nearly always with no key anywhere: then nothing is built.
+        if (presses.Count == 0 && down.Count == 0 && held.Count == 0)
+        {
+            return;
+        }
         foreach (var key in down.Concat(presses).Distinct())
         {
             if (held.Add(key))
