@@ -28,6 +28,7 @@ public sealed class SourceCache
         ("lomiri-wallpapers-16.04", "20.04.0-2"),
         ("palapeli-data", "4:22.12.3-1"),
         ("flare-game", "1.14-1"),
+        ("lxqt-themes", "1.2.0-1"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

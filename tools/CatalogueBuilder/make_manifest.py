@@ -263,7 +263,8 @@ ALLOWED = {'public-domain': 'public domain', 'CC0-1.0': 'CC0-1.0', 'GPL-2': 'GPL
            'GPL-2+': 'GPL-2.0-or-later', 'GPL-3': 'GPL-3.0-only', 'GPL-3+': 'GPL-3.0-or-later',
            'CC-BY-SA-4.0': 'CC-BY-SA-4.0', 'CC-BY-SA-3.0': 'CC-BY-SA-3.0', 'CC-BY-4.0': 'CC-BY-4.0',
            'CC-BY-3.0': 'CC-BY-3.0', 'CC-BY-SA-2.0': 'CC-BY-SA-2.0', 'CC-BY-SA-2.5': 'CC-BY-SA-2.5',
-           'CC-BY-2.0': 'CC-BY-2.0', 'CC-BY-1.0': 'CC-BY-1.0', 'CC-BY-SA-3.0-unported': 'CC-BY-SA-3.0'}
+           'CC-BY-2.0': 'CC-BY-2.0', 'CC-BY-1.0': 'CC-BY-1.0', 'CC-BY-SA-3.0-unported': 'CC-BY-SA-3.0',
+           'LGPL-2.1+': 'LGPL-2.1-or-later'}
 
 
 def normal_licence(lic):
@@ -1198,9 +1199,19 @@ TUX_SPARE_PHOTOS = [deb_pick(TUX, TUX_DIR + f, 'trim') for f in [
     + [f[len(TUX_DIR):] for f in TUX_ALL if '/money/' in f and ('/coins/' in f or '/japanese/' in f)]]
 for l in (0, 8, 9, 11, 16, 17, 25, 30, 33, 36, 46, 51, 54, 57, 60):
     spare(l, 'photo object', TUX_SPARE_PHOTOS, None, 'area')
+# The desktop's flower photographs; its copyright file covers them with the rest of the package,
+# and the folder's own credits name who took them.
+LXQT = 'lxqt-themes'
+# The small subjects are cut out of their wide blurred backgrounds, or they vanish on a board.
+LXQT_FLOWERS = [deb_pick(LXQT, 'usr/share/lxqt/wallpapers/' + name, crop, 'photo', None, author)
+                for name, crop, author in (('flowers.png', '-', 'stefonarch, LXQt team'),
+                                           ('butterfly.png', 'f:0.22,0.05,0.62,0.8', 'stefonarch, LXQt team'),
+                                           ('appleflower.png', 'f:0.35,0.15,0.75,0.9', 'stefonarch, LXQt team'),
+                                           ('Butterfly-Kenneth-Wimer.jpg', 'f:0.3,0.25,0.7,0.9', 'Kenneth Wimer, LXQt team'))]
 # Flower lists take the plants alone.
 for l in (31, 45, 52):
     spare(l, 'photo object', [p for p in TUX_SPARE_PHOTOS if '/plants/' in p.file], None, 'area')
+    spare(l, 'photo object', LXQT_FLOWERS, None, 'area')
 spare(40, 'painting object', left(WES_ATTACKS), 'native', 'area')
 for l, size in ((47, '64x64'), (48, '80x80'), (49, '96x96')):
     spare(l, 'painting object', [p for p in left(OCAL_PATTERNS, ABSTRACTS) if '/stars/' not in p.file], size, 'area')

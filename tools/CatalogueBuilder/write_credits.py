@@ -45,6 +45,8 @@ ABOUT = {
                       'per file: public domain and others'),
     'flare-game': ('Flare (fantasycore) character portraits', 'Clint Bellanger and the Flare contributors',
                    'CC-BY-SA-3.0 or later (per the package copyright)'),
+    'lxqt-themes': ('LXQt wallpapers: flower and butterfly photographs', 'stefonarch and Kenneth Wimer, for the LXQt team',
+                    'LGPL-2.1-or-later (per the package copyright; the wallpapers folder itself says CC-BY-SA-3.0)'),
     'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
