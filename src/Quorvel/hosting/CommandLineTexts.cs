@@ -14,13 +14,13 @@ public static class CommandLineTexts
 
     public static readonly string[] Usage =
     [
-        "usage: quorvel [--version] [--help]",
-        "Aufruf: quorvel [--version] [--help]",
-        "uso: quorvel [--version] [--help]",
-        "usage : quorvel [--version] [--help]",
-        "uso: quorvel [--version] [--help]",
-        "использование: quorvel [--version] [--help]",
-        "uso: quorvel [--version] [--help]",
+        "usage: quorvel [--version] [--help] [PICTURE...]",
+        "Aufruf: quorvel [--version] [--help] [BILD...]",
+        "uso: quorvel [--version] [--help] [IMAGEN...]",
+        "usage : quorvel [--version] [--help] [IMAGE...]",
+        "uso: quorvel [--version] [--help] [IMMAGINE...]",
+        "использование: quorvel [--version] [--help] [ИЗОБРАЖЕНИЕ...]",
+        "uso: quorvel [--version] [--help] [IMAGEM...]",
     ];
 
     public static readonly string[] VersionOption =
