@@ -20,14 +20,14 @@ public static partial class ChooserScene
         // The start and continue buttons keep clear of the screen's edge, so the stars circling them stay on it.
         // Landscape stacks the button, the slider's row and the depth box from the bottom up; portrait
         // puts the depth box on the left and the slider over the button on the right.
-        var rows = new RowBands(0.1f, gap: 0.03f);
+        var rows = new RowBands(0.12f, gap: 0.03f);
         var (buttonBottom, buttonTop) = rows.Next(0.21f);
         var (sliderBottom, sliderTop) = rows.Next(0.16f);
         var (depthBottom, depthTop) = rows.Rest();
         var depthArea = landscape ? (0f, depthBottom, 1f, depthTop) : (0f, 0f, 0.46f, 1f);
         var captionArea = landscape ? (0f, sliderBottom, 0.36f, sliderTop) : (0.5f, 0.76f, 1f, 1f);
         var sliderArea = landscape ? (0.39f, sliderBottom, 1f, sliderTop) : (0.53f, 0.55f, 0.97f, 0.74f);
-        var buttonArea = landscape ? (0.03f, buttonBottom, 0.97f, buttonTop) : (0.54f, 0.1f, 0.98f, 0.48f);
+        var buttonArea = landscape ? (0.03f, buttonBottom, 0.97f, buttonTop) : (0.54f, 0.13f, 0.98f, 0.49f);
 
         var box = Theme.PanelNode(parent, "Selected_ColourDepthTextBox" + suffix, depthArea.Item1, depthArea.Item2, depthArea.Item3, depthArea.Item4, BoxStyle);
         // The chosen picture on the left of the box, its colour depth beside it.
@@ -67,9 +67,10 @@ public static partial class ChooserScene
             new NodeStyle { FontSize = type.Button, Bold = true }, Theme.Ink);
         cantOpen.Hide();
 
-        // Over the cannot-open box too, so an own picture whose file broke can still be removed.
+        // Over the cannot-open box too, so an own picture whose file broke can still be removed. It
+        // keeps a finger's gap below the start button, so a tap meant for one doesn't land on the other.
         var (remove, removeLabel) = Theme.LabelledButton(parent, "OwnRemoveBtn" + suffix,
-            landscape ? 0.2f : 0.6f, 0.005f, landscape ? 0.8f : 0.98f, 0.085f);
+            landscape ? 0.2f : 0.6f, 0.005f, landscape ? 0.8f : 0.98f, landscape ? 0.09f : 0.1f);
         remove.Style = Theme.DangerButtonStyle;
         removeLabel.TextColour = Theme.Danger;
         removeLabel.Style = new NodeStyle { FontSize = type.Small, Bold = true };

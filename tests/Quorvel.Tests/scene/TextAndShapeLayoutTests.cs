@@ -49,6 +49,22 @@ public sealed class TextAndShapeLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(EveryShape))]
+    public void The_remove_button_keeps_a_finger_apart_from_start(int width, int height)
+    {
+        // Under the start button of an own picture: a tap meant for one must not land on the other.
+        using var player = new HeadlessPlayer(width: width, height: height).WithCatalogue(size: (x, y) => (128, 96));
+        player.Launch();
+        var g = player.Game;
+        Open(player, "chosen");
+        player.Frame();
+        player.Root.LayoutAsRoot(width, height);
+        var (start, remove) = g.is_landscape ? (g.StartBtn, g.OwnRemoveBtn) : (g.StartBtn_P, g.OwnRemoveBtn_P);
+        float gap = start.Layout.Bounds.Y - remove.Layout.Bounds.Top;
+        Assert.True(gap >= 0.005f * height, $"{gap:0.0} px between REMOVE and START at {width} x {height}");
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     public void The_key_help_reads_in_one_type_size_in_every_language(int width, int height)
