@@ -29,6 +29,7 @@ public sealed class SourceCache
         ("palapeli-data", "4:22.12.3-1"),
         ("flare-game", "1.14-1"),
         ("lxqt-themes", "1.2.0-1"),
+        ("python3-sklearn", "1.2.1+dfsg-1"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

@@ -1208,6 +1208,10 @@ LXQT_FLOWERS = [deb_pick(LXQT, 'usr/share/lxqt/wallpapers/' + name, crop, 'photo
                                            ('butterfly.png', 'f:0.22,0.05,0.62,0.8', 'stefonarch, LXQt team'),
                                            ('appleflower.png', 'f:0.35,0.15,0.75,0.9', 'stefonarch, LXQt team'),
                                            ('Butterfly-Kenneth-Wimer.jpg', 'f:0.3,0.25,0.7,0.9', 'Kenneth Wimer, LXQt team'))]
+# The learning library's sample dahlia. Its package copyright covers only the code; the README
+# beside the picture gives its licence and photographer, and that is what the picture is under.
+LXQT_FLOWERS.append(Pick('python3-sklearn', 'usr/lib/python3/dist-packages/sklearn/datasets/images/flower.jpg', 'CC-BY-2.0',
+                         'vultilion (Flickr), per the README beside it', 'f:0.15,0,0.85,1', 'photo'))
 # Flower lists take the plants alone.
 for l in (31, 45, 52):
     spare(l, 'photo object', [p for p in TUX_SPARE_PHOTOS if '/plants/' in p.file], None, 'area')

@@ -47,6 +47,8 @@ ABOUT = {
                    'CC-BY-SA-3.0 or later (per the package copyright)'),
     'lxqt-themes': ('LXQt wallpapers: flower and butterfly photographs', 'stefonarch and Kenneth Wimer, for the LXQt team',
                     'LGPL-2.1-or-later (per the package copyright; the wallpapers folder itself says CC-BY-SA-3.0)'),
+    'python3-sklearn': ('scikit-learn sample photograph: a dahlia', 'vultilion (Flickr), as the README beside the picture links it',
+                        'CC-BY-2.0 (per that README; the package copyright covers the code, BSD-3-Clause)'),
     'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
