@@ -1,4 +1,5 @@
 // The three views of the board, and the redraw that follows a colour selection.
+using System.Runtime.InteropServices;
 
 namespace Quorvel;
 
@@ -17,17 +18,27 @@ public partial class SceneManagement
                 Log.Error("x of " + x + " exceeds stored paletteindex pic data");
                 continue;
             }
-            int userLength = user_colorID_as_paletteindexes[x].Count;
-            int solutionLength = solution_colorID_as_paletteindexes[x].Count;
+            // A large board has a quarter of a million tiles: its columns are read as spans, not
+            // through a list's indexer three times a tile.
+            var user = CollectionsMarshal.AsSpan(user_colorID_as_paletteindexes[x]);
+            var solution = CollectionsMarshal.AsSpan(solution_colorID_as_paletteindexes[x]);
+            var lit = x < highlighted.Count ? CollectionsMarshal.AsSpan(highlighted[x]) : default;
             for (int y = 0; y < h; y++)
             {
-                if (y < userLength && y < solutionLength && column_holds(highlighted, x, y))
+                if (y < user.Length && y < solution.Length && y < lit.Length)
                 {
-                    update_pictile(x, y);
+                    int k = solution[y];
+                    if (k < 0)
+                    {
+                        draw_blank_tile(x, y);
+                        continue;
+                    }
+                    lit[y] = k == paint_color_index;
+                    draw_pictile(x, y, k, user[y]);
                 }
                 else
                 {
-                    Log.Error("y of " + y + " exceeds stored paletteindex[" + x + "] pic data. user is " + userLength);
+                    Log.Error("y of " + y + " exceeds stored paletteindex[" + x + "] pic data. user is " + user.Length);
                 }
             }
         }
@@ -110,7 +121,4 @@ public partial class SceneManagement
             }
         }
     }
-
-    // Drawing a tile also writes its highlight, so that grid must reach the tile too.
-    private static bool column_holds<T>(List<List<T>> grid, int x, int y) => x < grid.Count && y < grid[x].Count;
 }

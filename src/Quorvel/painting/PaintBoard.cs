@@ -77,34 +77,52 @@ public partial class SceneManagement
         }
     }
 
+    // The board's three plain colours as it keeps them, packed once instead of once per tile drawn.
+    private static readonly uint TileWhitePacked = TileBoard.Pack(TileWhite);
+    private static readonly uint TileGreyPacked = TileBoard.Pack(TileGrey);
+    private static readonly uint TileRedPacked = TileBoard.Pack(TileRed);
+
     /// <summary>Draws one tile in the painting style from its state and the selected colour.</summary>
     internal void update_pictile(int x, int y)
     {
         int solution = solution_colorID_as_paletteindexes[x][y];
         if (solution < 0)
         {
-            TheBoard.SetTile(x, y, 0);
-            TheBoard.SetTint(x, y, TileWhite);
+            draw_blank_tile(x, y);
             return;
         }
-        bool lit = solution == paint_color_index;
-        highlighted[x][y] = lit;
-        int user = user_colorID_as_paletteindexes[x][y];
+        highlighted[x][y] = solution == paint_color_index;
+        draw_pictile(x, y, solution, user_colorID_as_paletteindexes[x][y]);
+    }
+
+    /// <summary>A tile that needs no paint: plain white in every look.</summary>
+    private void draw_blank_tile(int x, int y)
+    {
+        TheBoard.SetTile(x, y, 0);
+        TheBoard.SetTintPacked(x, y, TileWhitePacked, TileWhitePacked);
+    }
+
+    /// <summary>Draws a tile that needs paint (<paramref name="solution"/> at least 0) holding <paramref name="user"/>'s colour.</summary>
+    private void draw_pictile(int x, int y, int solution, int user)
+    {
         if (user == solution)
         {
             TheBoard.SetTile(x, y, 0);
             TheBoard.SetTint(x, y, thepic!.GetPixel(x, y));
             return;
         }
+        bool lit = solution == paint_color_index;
         TheBoard.SetTile(x, y, solution + 1);
         if (user >= 0 && !lit)
         {
             // In high contrast a wrong tile is crossed too, for eyes that can't tell its red from grey.
-            TheBoard.SetTint(x, y, TileRed, TileRed, cross: high_contrast);
+            TheBoard.SetTintPacked(x, y, TileRedPacked, TileRedPacked, cross: high_contrast);
             return;
         }
-        var tint = lit ? TileGrey : TileWhite;
-        TheBoard.SetTint(x, y, tint, drawn_unpainted(x, y, tint, lit));
+        uint tint = lit ? TileGreyPacked : TileWhitePacked;
+        // Only the faint picture and the high-contrast highlight draw an unpainted tile in another colour.
+        bool ownTint = !faint_picture && !(lit && high_contrast);
+        TheBoard.SetTintPacked(x, y, tint, ownTint ? tint : TileBoard.Pack(drawn_unpainted(x, y, lit ? TileGrey : TileWhite, lit)));
     }
 
     internal void check_for_colorcompletion(int theindex, int increment)

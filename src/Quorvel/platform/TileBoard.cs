@@ -123,7 +123,20 @@ public sealed class TileBoard
             return;
         }
         // Most tiles are drawn in their own tint; packing it once is a good part of a full redraw.
-        uint packed = Pack(tint), packedDrawn = drawnAs == tint ? packed : Pack(drawnAs);
+        uint packed = Pack(tint);
+        SetTintPacked(x, y, packed, drawnAs == tint ? packed : Pack(drawnAs), cross);
+    }
+
+    /// <summary>
+    /// The same with both colours already packed as 0xRRGGBBAA (see <see cref="Pack"/>): a full redraw
+    /// that draws most tiles in one of a few colours packs each of them once, not once per tile.
+    /// </summary>
+    public void SetTintPacked(int x, int y, uint packed, uint packedDrawn, bool cross = false)
+    {
+        if (!Contains(x, y))
+        {
+            return;
+        }
         int i = y * Width + x;
         if (tints[i] != packed || drawn[i] != packedDrawn || crossed[i] != cross)
         {
@@ -173,6 +186,7 @@ public sealed class TileBoard
     private static Colour Unpack(uint p) =>
         new((p >> 24) / 255f, ((p >> 16) & 0xFF) / 255f, ((p >> 8) & 0xFF) / 255f, (p & 0xFF) / 255f);
 
-    private static uint Pack(Colour c) =>
+    /// <summary>A colour as the board keeps it: 0xRRGGBBAA, each channel rounded from value x 255.</summary>
+    public static uint Pack(Colour c) =>
         ((uint)Colour.ToByte(c.r) << 24) | ((uint)Colour.ToByte(c.g) << 16) | ((uint)Colour.ToByte(c.b) << 8) | Colour.ToByte(c.a);
 }

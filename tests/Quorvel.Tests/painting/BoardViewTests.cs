@@ -83,4 +83,43 @@ public class BoardViewTests
         Assert.Contains("x of 1 exceeds stored paletteindex pic data", errors);
         Assert.Contains("user data can't accept x of 1", errors);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_whole_board_redraw_draws_every_tile_as_its_own_redraw_does_in_every_look(bool highContrast, bool faint)
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["0122", "01.1", "2210"]);
+        var c = player.Game;
+        player.PaintRightTiles(3);
+        player.SelectColour(2);
+        player.Tap(1, 1);
+        c.high_contrast = highContrast;
+        c.faint_picture = faint;
+        var board = c.TheBoard;
+        List<(int, uint, uint, bool)> Tiles() =>
+            [.. from x in Enumerable.Range(0, board.Width) from y in Enumerable.Range(0, board.Height)
+                select (board.GetTile(x, y), board.GetTintPacked(x, y), board.GetDrawnTintPacked(x, y), board.IsCrossed(x, y))];
+
+        board.StartLevel(board.Width, board.Height);
+        for (int x = 0; x < board.Width; x++)
+        {
+            for (int y = 0; y < board.Height; y++)
+            {
+                c.update_pictile(x, y);
+            }
+        }
+        var oneByOne = Tiles();
+        var lit = c.highlighted.Select(column => column.ToList()).ToList();
+        board.StartLevel(board.Width, board.Height);
+        c.show_pic_as_painted();
+
+        Assert.Equal(oneByOne, Tiles());
+        Assert.Equal(lit, c.highlighted);
+        Assert.Contains(oneByOne, t => t.Item2 == Red);
+        Assert.Contains(oneByOne, t => t.Item2 == Grey);
+    }
 }
