@@ -16,8 +16,9 @@ public partial class SceneManagement
     public bool pan_key_held;
 
     /// <summary>
-    /// A key press. Escape, full screen and the key help work over anything; every other key acts
-    /// only on a screen that nothing covers, exactly as a tap would reach only an uncovered screen.
+    /// A key press. Escape, full screen and the key help work over anything, and Enter answers the
+    /// import screen; every other key acts only on a screen that nothing covers, exactly as a tap
+    /// would reach only an uncovered screen.
     /// </summary>
     public void key_pressed(GameKey key)
     {
@@ -32,6 +33,11 @@ public partial class SceneManagement
             case GameKey.QuestionMark or GameKey.F1:
                 toggle_key_help();
                 return;
+        }
+        if (key == GameKey.Enter && import_open && !key_help_open)
+        {
+            import_enter();
+            return;
         }
         if (screen_is_covered)
         {

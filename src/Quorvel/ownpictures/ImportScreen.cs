@@ -137,11 +137,27 @@ public partial class SceneManagement
         }
         ImportPreviewImage_L.Picture = thepic;
         ImportPreviewImage_P.Picture = thepic;
-        string text = size.x.ToString(CultureInfo.InvariantCulture) + " X " + size.y.ToString(CultureInfo.InvariantCulture)
+        string text = size.x.ToString(CultureInfo.InvariantCulture) + " x " + size.y.ToString(CultureInfo.InvariantCulture)
             + "  ·  " + palette.Count.ToString(CultureInfo.InvariantCulture) + " " + what_to_call_import(ImportTexts.Colours);
         ImportSizeText_L.Text = text;
         ImportSizeText_P.Text = text;
         mark_import_choices();
+    }
+
+    /// <summary>
+    /// Enter answers the import screen as its main button would: it accepts the picture, or closes a
+    /// message that offers nothing to accept, as Escape cancels.
+    /// </summary>
+    internal void import_enter()
+    {
+        if (ImportAcceptBtn_L.Shown)
+        {
+            import_accept();
+        }
+        else
+        {
+            import_refuse();
+        }
     }
 
     private int import_colormax() => (int)Math.Round(Math.Pow(2.0, ImportDepthSlider_L.Value), MidpointRounding.ToEven);

@@ -94,6 +94,8 @@ public static class ImportScene
         cancel.Clicked += c.import_refuse;
         var (accept, acceptText) = Theme.LabelledButton(card, "ImportAcceptBtn" + suffix, landscape ? 0.78f : 0.75f, rowBottom, 0.97f, rowTop, accent: true);
         accept.Clicked += c.import_accept;
+        // The answers read in the type of the screen's other buttons, not larger than all around them.
+        cancelText.Style = acceptText.Style = SmallBold;
         panel.Hide();
 
         if (landscape)

@@ -53,7 +53,7 @@ public sealed class OwnPictureGameTests : IDisposable
         Drop(player, Photo());
 
         Assert.True(game.ImportPanel_L.IsShownInHierarchy);
-        Assert.Equal("64 X 43  ·  32 COLOURS", game.ImportSizeText_L.Text);
+        Assert.Equal("64 x 43  ·  32 COLOURS", game.ImportSizeText_L.Text);
         // The preview is the board the game builds: one pixel per tile, in palette colours only.
         var preview = game.ImportPreviewImage_L.Picture!;
         Assert.Equal((64, 43), (preview.Width, preview.Height));
@@ -62,7 +62,7 @@ public sealed class OwnPictureGameTests : IDisposable
 
         player.Click(game.ImportSideBtns_L[4]);
         game.ImportDepthSlider_L.Value = 3;
-        Assert.Equal("128 X 85  ·  8 COLOURS", game.ImportSizeText_L.Text);
+        Assert.Equal("128 x 85  ·  8 COLOURS", game.ImportSizeText_L.Text);
         Assert.Equal((128, 85), (game.ImportPreviewImage_L.Picture!.Width, game.ImportPreviewImage_L.Picture.Height));
 
         player.Click(game.ImportAcceptBtn_L);
@@ -204,6 +204,27 @@ public sealed class OwnPictureGameTests : IDisposable
         Assert.Equal(["a.png", "b.png"], Directory.GetFiles(Path.Combine(import, "done")).Select(Path.GetFileName).Order());
         Assert.False(Directory.Exists(Path.Combine(folder, "own")));
         Assert.Empty(game.all_DB_images[SceneManagement.OwnList]);
+    }
+
+    [Fact]
+    public void Enter_accepts_a_picture_and_closes_a_message_as_the_screens_main_button_does()
+    {
+        using var player = Start();
+        var game = player.Game;
+        player.OpenChooser();
+        string nothing = Path.Combine(files, "nothing.png");
+        File.WriteAllText(nothing, "not a picture at all");
+
+        Drop(player, Photo(), nothing);
+        player.Key(GameKey.Enter);
+        player.Frames(2);
+
+        Assert.True(File.Exists(Path.Combine(folder, "own", "0.png")));
+        Assert.True(game.ImportMessageText_L.IsShownInHierarchy);
+        player.Key(GameKey.Enter);
+        player.Frame();
+        Assert.False(game.ImportPanel_L.IsShownInHierarchy);
+        Assert.Single(game.all_DB_images[SceneManagement.OwnList]);
     }
 
     [Theory]
