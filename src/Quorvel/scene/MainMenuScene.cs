@@ -82,6 +82,7 @@ public static class MainMenuScene
         exit.Aspect = 1f;
         exitLabel.Style = exitLabel.Style with { FontSize = g.ButtonType * 1.6f, Padding = 0.02f };
         exit.Clicked += c.quit_app;
+        exit.AddComponent(new HiddenWhileCovered(c));
 
         var version = Theme.Label(root, "VersionText" + g.Suffix, g.Version.MinX, g.Version.MinY, g.Version.MaxX, g.Version.MaxY, "",
             new NodeStyle { FontSize = Theme.SmallType * g.ButtonType / Theme.ButtonType, Align = TextAlign.Right }, Theme.MutedInk);

@@ -116,4 +116,28 @@ public sealed class MainMenuTests
 
         Assert.True(player.Player.QuitRequested);
     }
+
+    [Theory]
+    [InlineData(860, 500)]
+    [InlineData(860, 861)]
+    public void The_close_button_hides_under_the_import_card_that_reaches_its_corner_and_returns_after(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var g = player.Game;
+        var exit = g.is_landscape ? g.ExitAppBtn_L : g.ExitAppBtn_P;
+        string path = Path.Combine(player.DataFolder, "shot.png");
+        TestPng.Write(path, 300, 200);
+
+        g.queue_import(path, fromImportFolder: false);
+        g.open_waiting_import();
+        player.Frame();
+        player.Root.LayoutAsRoot(width, height);
+        var card = (g.is_landscape ? g.ImportPanel_L : g.ImportPanel_P).Children[0].Layout.Bounds;
+        Assert.True(card.Intersect(exit.Layout.Bounds).Width > 0, "the card no longer reaches the corner; this check shows nothing");
+        Assert.False(exit.IsShownInHierarchy);
+
+        player.Key(GameKey.Back);
+        player.Frame();
+        Assert.True(exit.IsShownInHierarchy);
+    }
 }
