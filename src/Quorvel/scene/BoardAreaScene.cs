@@ -16,7 +16,7 @@ public static class BoardAreaScene
         var l = c.UI_Landscape;
         // Landscape: between the control column and the palette column, under the view's banner and
         // over the band of the hint to zoom in.
-        float left = Edge(l, "Controls_L").MaxX;
+        float left = Edge(l, "ControlsBand_L").MaxX;
         float right = Edge(l, "PaletteBar_L").MinX;
         float top = Edge(l, "PreviewLabel_L").MinY;
         c.BoardArea_L = Area(l, "BoardArea_L", new Rect(left, Edge(l, "ZoomHint_L").MaxY, right, top));
@@ -24,7 +24,7 @@ public static class BoardAreaScene
         // Portrait: between the dock along the bottom and the banner under the top controls.
         var p = c.UI_Portrait;
         float bottom = MathF.Max(MathF.Max(Edge(p, "PaletteBar_P").MaxY, Edge(p, "ZoomRow_P").MaxY), Edge(p, "ZoomHint_P").MaxY);
-        float under = MathF.Min(Edge(p, "PreviewLabel_P").MinY, Edge(p, "Controls_P").MinY);
+        float under = MathF.Min(Edge(p, "PreviewLabel_P").MinY, Edge(p, "ControlsBand_P").MinY);
         c.BoardArea_P = Area(p, "BoardArea_P", new Rect(0f, bottom, 1f, under));
     }
 

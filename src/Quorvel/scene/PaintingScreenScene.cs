@@ -73,7 +73,8 @@ public static class PaintingScreenScene
     private static void BuildLandscape(SceneContext ctx)
     {
         var c = ctx.Controller;
-        var panel = ControlPanel(c.UI_Landscape, "Controls_L", 0.005f, 0.01f, 0.15f, 0.99f);
+        var panel = BandedPanel(c.UI_Landscape, "Controls_L", new Rect(0f, 0f, LandscapeControlsEnd, 1f),
+            new Rect(0.005f / LandscapeControlsEnd, 0.01f, 1f, 0.99f));
 
         c.ComplText_L = Theme.Label(panel, "ComplText_L", 0.04f, 0.925f, 0.96f, 0.99f, "", Theme.HeadingStyle);
         var (save, saveLabel) = Theme.LabelledButton(panel, "SaveNExitBtn_L", 0.05f, 0.845f, 0.95f, 0.915f, accent: true);
@@ -111,7 +112,8 @@ public static class PaintingScreenScene
     private static UiNode BuildPortrait(SceneContext ctx)
     {
         var c = ctx.Controller;
-        var top = ControlPanel(c.UI_Portrait, "Controls_P", 0.01f, 0.885f, 0.99f, 0.995f);
+        var top = BandedPanel(c.UI_Portrait, "Controls_P", new Rect(0f, PortraitControlsStart, 1f, 1f),
+            new Rect(0.01f, 0f, 0.99f, (0.995f - PortraitControlsStart) / (1f - PortraitControlsStart)));
         // Two rows of controls: the actions under the progress, views and drag options.
         var rows = new RowBands(0.04f, gap: 0.06f);
         var (actionsBottom, actionsTop) = rows.Next(0.43f);
@@ -161,6 +163,22 @@ public static class PaintingScreenScene
 
     /// <summary>Where the portrait zoom row's part over the swatch ends: just past the swatch's own end.</summary>
     internal const float SwatchPartEnd = SceneManagement.PortraitStripStart / 1000f + 0.005f;
+
+    // Where the landscape control column's band ends and the portrait top controls' band starts.
+    private const float LandscapeControlsEnd = 0.15f, PortraitControlsStart = 0.885f;
+
+    /// <summary>
+    /// A panel of controls standing a little off the window's edges, on a band of ground that reaches
+    /// them: the board, zoomed or dragged there, ends at the band instead of showing in the margin
+    /// round the panel, and a press in the margin paints no tile that can't be seen. The band is
+    /// named after the panel with "Band" added; the panel's rectangle is given within the band.
+    /// </summary>
+    private static UiNode BandedPanel(UiNode parent, string name, Rect band, Rect panel)
+    {
+        var ground = Theme.BlockingPanel(parent, name.Replace("_", "Band_", StringComparison.Ordinal), band.MinX, band.MinY, band.MaxX, band.MaxY,
+            new NodeStyle { Fill = Theme.Ground });
+        return ControlPanel(ground, name, panel.MinX, panel.MinY, panel.MaxX, panel.MaxY);
+    }
 
     /// <summary>An opaque panel of controls that takes the presses between its buttons, so they never paint the board.</summary>
     internal static UiNode ControlPanel(UiNode parent, string name, float minX, float minY, float maxX, float maxY) =>

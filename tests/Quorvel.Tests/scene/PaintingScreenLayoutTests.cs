@@ -1,4 +1,5 @@
 using Quorvel.Hosting;
+using Quorvel.Platform;
 using Quorvel.Scene;
 using Quorvel.Tests.Fixtures;
 
@@ -53,6 +54,35 @@ public sealed class PaintingScreenLayoutTests
             var bar = player.Root.Find("PaletteBar_P")!.Layout.Bounds;
             var row = player.Root.Find("ZoomRow_P")!.Layout.Bounds;
             Near([0, 720, 0, 0, 720, bar.Top], [bar.X, bar.Right, bar.Y, row.X, row.Right, row.Y]);
+        }
+    }
+
+    [Theory]
+    [InlineData(860, 500)]
+    [InlineData(860, 861)]
+    [InlineData(2400, 700)]
+    [InlineData(600, 1500)]
+    public void The_board_neither_shows_nor_takes_a_press_in_the_margin_round_the_controls(int width, int height)
+    {
+        // Zoomed in, the board reaches every edge of the window; beside the control panel, which
+        // stands a little off the edges, only the ground may show, and a press there paints nothing.
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        player.OpenBoard(["0123", "3210", "0123"]);
+        var g = player.Game;
+        player.Root.LayoutAsRoot(width, height);
+        bool l = g.is_landscape;
+        var root = l ? g.UI_Landscape : g.UI_Portrait;
+        var surface = root.Find(l ? "BoardSurface_L" : "BoardSurface_P")!;
+        var controls = root.Find(l ? "Controls_L" : "Controls_P")!.Layout.Bounds;
+        var (x0, x1, y0, y1) = l ? (0f, controls.Right, 0f, height) : (0f, width, controls.Y, height);
+        for (float x = x0 + 0.5f; x < x1; x += 2f)
+        {
+            for (float y = y0 + 0.5f; y < y1; y += 2f)
+            {
+                var p = new Vec2(x, y);
+                Assert.NotSame(surface, PointerRouter.HitTest(root, p));
+                Assert.Contains(root.SelfAndDescendants(), n => n != surface && n.IsShownInHierarchy && n.Style.Fill is { a: >= 0.99f } && n.ContainsScreenPoint(p));
+            }
         }
     }
 
