@@ -54,8 +54,10 @@ internal static class HelpPictures
         using var canvas = new SKCanvas(bitmap);
         scene.Draw(canvas, player);
 
-        var filterBox = Box(filter);
-        HelpDrawing.Badge(canvas, filterBox.Left - 2, filterBox.Top + 1, "1", fonts.Bold);
+        // At the right end of the filters' heading, which every language's heading leaves free: by
+        // the first filter's corner it would run into the screen's title or the filter's own word.
+        var heading = Box(c.categoryheader);
+        HelpDrawing.Badge(canvas, heading.Right - 11, MathF.Max(heading.MidY - 1.5f, 9f), "1", fonts.Bold);
 
         var slotBox = Box(slot);
         HelpDrawing.Tap(canvas, slotBox.MidX, slotBox.MidY);
