@@ -22,6 +22,10 @@ public sealed class Generated
     public Raster Draw(string recipe)
     {
         string[] parts = recipe.Split(':');
+        if (parts[0] == "shapes" && parts.Length == 3)
+        {
+            return Shapes(parts[1], parts[2]);
+        }
         if (parts[0] == "puzzle" && parts.Length == 5)
         {
             return Puzzle(parts[1], parts[2], int.Parse(parts[3], CultureInfo.InvariantCulture), int.Parse(parts[4], CultureInfo.InvariantCulture));
@@ -65,6 +69,42 @@ public sealed class Generated
         }
         var (bx, by, bw, bh) = canvas.OpaqueBounds(200);
         return canvas.Crop(bx, by, bw, bh);
+    }
+
+    /// <summary>
+    /// Puts a painting back together from a shape board: recipe "shapes:PACKAGE:BOARD", the painting
+    /// with holes as its ground and each shape centred at its fractional place on it, so the holes close.
+    /// </summary>
+    private Raster Shapes(string package, string board)
+    {
+        string text = System.Text.Encoding.UTF8.GetString(pipeline.ReadSource(package, board));
+        string folder = board[..(board.LastIndexOf('/') + 1)];
+        string parent = folder[..(folder.TrimEnd('/').LastIndexOf('/') + 1)];
+        var entry = new System.Text.RegularExpressions.Regex("\\{[^{}]*\"pixmapfile\"\\s*:\\s*\"([^\"]+\\.webp)\"[^{}]*\\}");
+        Raster? canvas = null;
+        foreach (System.Text.RegularExpressions.Match m in entry.Matches(text))
+        {
+            var part = pipeline.Load(package, parent + m.Groups[1].Value);
+            var x = System.Text.RegularExpressions.Regex.Match(m.Value, "\"x\"\\s*:\\s*\"([0-9.]+)\"");
+            var y = System.Text.RegularExpressions.Regex.Match(m.Value, "\"y\"\\s*:\\s*\"([0-9.]+)\"");
+            if (canvas is null)
+            {
+                if (!m.Value.Contains("SHAPE_BACKGROUND_IMAGE", StringComparison.Ordinal))
+                {
+                    throw new InvalidDataException(board + " does not start with its background painting");
+                }
+                canvas = part;
+                continue;
+            }
+            if (!x.Success || !y.Success)
+            {
+                continue;
+            }
+            double cx = double.Parse(x.Groups[1].Value, CultureInfo.InvariantCulture) * canvas.Width;
+            double cy = double.Parse(y.Groups[1].Value, CultureInfo.InvariantCulture) * canvas.Height;
+            canvas.Blend(part, (int)Math.Round(cx - (part.Width / 2.0)), (int)Math.Round(cy - (part.Height / 2.0)));
+        }
+        return canvas ?? throw new InvalidDataException(board + " holds no painting");
     }
 
     private void Place(Raster room, string[] items, int size, int top, int bottom)

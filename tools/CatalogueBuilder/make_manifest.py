@@ -1031,6 +1031,21 @@ replace(15, 9, baby_figure('Paul_Gauguin_006_jeunes_filles'), 'fit72x96')
 replace(15, 12, baby_figure('Pieter_Bruegel_musicien'), 'fit72x96')
 replace(15, 15, baby_figure('Pieter_Bruegel_fillette'), 'fit72x96')
 
+# People, whole and well framed, in place of a dark foundry, a festival crowd at night and a thin
+# strip of a stage: the furnace worker taken whole from his photograph, a didgeridoo player and a
+# choir in costume. A painting of one room stands where a second crop of a painting shown whole in
+# list 0 stood.
+def shape_board(n):
+    inner = f'/gcompris/src/activities/babyshapes/resource/board/board7_{n}.qml'
+    return Pick('generated', f'shapes:{GC}:{gc_file("babyshapes.rcc", inner)}', 'GPL-3.0-or-later',
+                'GCompris contributors (public-domain painting)', '-', 'painting')
+
+
+replace(58, 0, deb_pick(ES, ES_IMG + 'scene/loc1.jpg', 'f:0.5,0.05,0.95,0.95'))
+replace(58, 1, world_music('australia'))
+replace(58, 2, world_music('italy'))
+replace(34, 6, shape_board(3))
+
 # ---------------------------------------------------------------- per-file credits
 
 def rcc_read(archive, inner):
@@ -1256,12 +1271,34 @@ for rows in (ROWS, SPARES):
                 raise SystemExit(f'{pick.file}: the README gives a licence this script does not know')
             rows[i] = (l, pos, Pick(pick.package, pick.file, licence, author, pick.crop, pick.kind), size, flt)
 
+# ---------------------------------------------------------------- written after the spares
+
+# Catalogue version 4 gave the abstract lists pattern and knot spares, the animal list a chameleon
+# and a cat, and list 4 a kiwi, as rows after all the others; they are kept here so the manifest
+# this script writes still holds them, in the same order.
+AFTER = []
+V4_PATTERNS = ['pattern-crosses-3', 'pattern-diamond-harlequin-3', 'pattern-diamond-squares-4', 'pattern-diamond-cubes-3', 'pattern-diamond-squares-3', 'pattern-dot-grid-0002', 'pattern-dot-grid-0001', 'pattern-diamond-harlequin-4', 'pattern-diamond-cubes-2', 'pattern-deltoids-2', 'pattern-danger-sign-cross-1', 'pattern-arrows-reverse-1', 'pattern-diamond-harlequin-2', 'pattern-diamond-squares-2', 'pattern-deltoids-3', 'pattern-diamond-harlequin-1', 'pattern-diamond-squares-1', 'pattern-diamond-cubes-1', 'pattern-deltoids-1', 'pattern-deltoids-4']
+V4_KNOTS = ['decorations/solomons_knot_ganson', 'decorations/motivo_geometrico_archit_01', 'shapes/golden_hug_joel_montes_d_',
+            'decorations/decorazione_architetto_f_01', 'decorations/celtic_triskell_01']
+OCAL_CREDIT = ('public domain', 'Open Clip Art Library contributors')
+for l, size in ((24, '88x88'), (47, '64x64'), (48, '80x80'), (49, '96x96')):
+    for n in V4_PATTERNS:
+        AFTER.append((l, '*painting object abstract',
+                      Pick(OCAL, OCAL_DIR + 'special/patterns/' + n + '.png', *OCAL_CREDIT, 'flat:FFFFFF', 'painting'), size, 'area'))
+AFTER.append((59, 7, Pick('palapeli-data', 'usr/share/palapeli/collection/panther-chameleon-female.jpg', 'GFDL-1.2-or-later',
+                          'B. Navez and others'), 'fit72', 'area'))
+AFTER.append((59, 9, Pick(SKIMAGE, SK_DIR + 'chelsea.png', 'CC0-1.0', 'Stefan van der Walt'), 'fit72', 'area'))
+AFTER.append((4, 4, Pick(GOOGLE, 'img/google/64/1f95d.png', 'Apache-2.0', 'Google (Noto Emoji)', 'trim', 'pixelart'), 'fit40', 'pixel'))
+for l, size in ((47, 'fit64'), (48, 'fit80')):
+    for n in V4_KNOTS:
+        AFTER.append((l, '*painting object abstract', Pick(OCAL, OCAL_DIR + n + '.png', *OCAL_CREDIT, 'trim', 'painting'), size, 'area'))
+
 # ---------------------------------------------------------------- write
 
 with open(os.path.join(HERE, 'manifest.tsv'), 'w') as out:
     out.write('# Written by make_manifest.py from the cached source packages; the builder reads only this file.\n')
     out.write('list\tposition\tpackage\tfile\tcrop\tsize\tfilter\tlicence\tauthor\n')
-    for list_index, pos, pick, size, flt in ROWS + SPARES:
+    for list_index, pos, pick, size, flt in ROWS + SPARES + AFTER:
         out.write(f'{list_index}\t{pos}\t{pick.package}\t{pick.file}\t{pick.crop}\t{size}\t{flt}\t{pick.licence}\t{pick.author}\n')
 counts = {}
 for r in ROWS:
