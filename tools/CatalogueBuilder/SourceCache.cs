@@ -30,6 +30,9 @@ public sealed class SourceCache
         ("flare-game", "1.14-1"),
         ("lxqt-themes", "1.2.0-1"),
         ("python3-sklearn", "1.2.1+dfsg-1"),
+        ("scratch", "1.4.0.6~dfsg1-6.1"),
+        ("gnome-taquin", "3.38.1-2+b1"),
+        ("tuxpaint-data", "1:0.9.28-sdl2-1"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

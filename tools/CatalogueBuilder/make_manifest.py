@@ -995,6 +995,63 @@ replace(59, 14, lomiri16('friends_by_Aitzol_Berasategi.jpg'))
 # A black echidna silhouette among the animal photographs gives way to a kingfisher.
 replace(23, 64, gc_pick('erase.rcc', '/gcompris/src/activities/erase/resource/kingfisher.webp', 'f:0.2,0.1,0.8,0.9'))
 
+# Animal, people and object photographs that no list had shown: the cats of the sliding puzzle, the
+# photographed cut-outs of the children's programming kit's media library, a jellyfish and a coral
+# reef from the paint program's templates and starters, the world-animals kangaroo, the dog the
+# baby-shapes puzzle is made of, Bata drums and holly. They stand where list 59 showed close-ups of
+# list 23's photographs again, where list 50 showed list 23's kingfisher again, where lists 37 and 60
+# repeated a fireman, a gate and an amphitheatre shown elsewhere, and where list 28 held a blank star.
+SCRATCH = 'scratch'
+TAQUIN = 'gnome-taquin'
+TUXPAINT = 'tuxpaint-data'
+
+
+def scratch(path):
+    # The copyright file names the media library by its source folder, Media/.
+    holder, lic = licence_of(SCRATCH, 'Media/' + path)
+    return Pick(SCRATCH, 'usr/share/scratch/Media/' + path, normal_licence(lic), clean_holder(holder) + ' (Scratch media library)',
+                'trim')
+
+
+def taquin_cat(name):
+    holder, lic = licence_of(TAQUIN, 'data/themes/cats/' + name)
+    return Pick(TAQUIN, 'usr/share/gnome-taquin/themes/cats/' + name, normal_licence(lic), clean_holder(holder))
+
+
+def tuxpaint_template(name):
+    holder, lic = licence_of(TUXPAINT, 'templates/' + name)
+    return Pick(TUXPAINT, 'usr/share/tuxpaint/templates/' + name, normal_licence(lic), clean_holder(holder))
+
+
+# The package's AUTHORS file gives the reef photograph's photographer and its public-domain source.
+REEF = Pick(TUXPAINT, 'usr/share/tuxpaint/starters/reef-back.png', 'public domain',
+            'Thomas K. Gibson, NOAA (Florida Keys National Marine Sanctuary)')
+KANGAROO = gc_pick('explore_world_animals.rcc', '/gcompris/src/activities/explore_world_animals/resource/animals/kangaroo.webp')
+# The puzzle's pieces put back on their board make the whole dog lying in the grass.
+DOG_PIECES = '/gcompris/src/activities/babyshapes/resource/board/board5_0.qml'
+DOG_HOLDER, DOG_LICENCE = gc_licence('/gcompris/src/activities/babyshapes/resource/dog1/dog1.webp')
+DOG = Pick('generated', f'puzzle:{GC}:{gc_file("babyshapes.rcc", DOG_PIECES)}:685:407', normal_licence(DOG_LICENCE),
+           clean_holder(DOG_HOLDER))
+ANIMAL_PHOTOS = {
+    11: taquin_cat('1-Cat_face_day.jpg'), 13: scratch('Costumes/Animals/bird-flying.gif'),
+    15: tuxpaint_template('jellyfish.jpg'), 16: scratch('Costumes/Animals/buffalo1.gif'),
+    17: taquin_cat('1-Jasmina.jpg'), 18: scratch('Costumes/Animals/insect1-a.gif'), 19: KANGAROO,
+    20: scratch('Costumes/Animals/cow1.gif'), 21: taquin_cat('1-Tortoiseshell.jpg'),
+    22: scratch('Costumes/Animals/grasshopper2.gif'), 23: DOG, 24: scratch('Costumes/Animals/squirrel1.png'),
+    25: taquin_cat('1-maine.jpg'), 26: REEF, 27: scratch('Costumes/Animals/insect2.gif'), 28: taquin_cat('1-march.jpg'),
+}
+for y, pick in ANIMAL_PHOTOS.items():
+    replace(59, y, pick)
+replace(50, 2, scratch('Costumes/Animals/elephant.gif'))
+replace(37, 2, scratch('Costumes/People/lee-fan.gif'))
+replace(60, 2, world_music('africa'))
+replace(60, 21, scratch('Costumes/Things/fire-hydrant.gif'))
+# The holly was dealt to a flower place once and replaced there before this: no row holds it.
+HOLLY = tux('plants/trees/holly_leaves')
+assert not any(r[2].key == HOLLY.key for r in ROWS)
+USED.discard(HOLLY.key)
+replace(28, 12, HOLLY)
+
 # 41: photographs that read as abstract, in place of drawn clip-art patterns: close-ups of planets,
 # reefs, planks, wood, clouds and water, cut from pictures nothing else in the catalogue uses.
 def solar(name, crop):
