@@ -237,7 +237,10 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private void DrawNumbers(View v)
     {
         float tp = v.TilePixels;
-        var (texture, cell) = atlas.Value.LevelFor(tp);
+        // The atlas is asked for at the first number: the menu's empty one-tile board needs none,
+        // and so the atlas is not made while the launch waits for its first frame.
+        Texture2D texture = default;
+        int cell = 0;
         var onLight = RayConvert.ToRay(NumberInk.For(lightTile: true, board.PureInk));
         var onDark = RayConvert.ToRay(NumberInk.For(lightTile: false, board.PureInk));
         int count = 0;
@@ -256,6 +259,10 @@ internal sealed unsafe class BoardRenderer : IDisposable
                 if (n <= 0 || n > NumberAtlas.Count)
                 {
                     continue;
+                }
+                if (cell == 0)
+                {
+                    (texture, cell) = atlas.Value.LevelFor(tp);
                 }
                 Raylib.DrawTexturePro(texture, NumberAtlas.CellOf(n, cell), new Rectangle(v.OriginX + x * tp, top, tp, tp),
                     Vector2.Zero, 0f, light ? onLight : onDark);

@@ -55,6 +55,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The sizes of the game's icon that the window was given.</summary>
     internal IReadOnlyList<int> IconSizes { get; private set; } = [];
 
+    /// <summary>True once the board's number atlas has been made.</summary>
+    internal bool NumberAtlasMade => atlas is { IsValueCreated: true };
+
     internal BoardRenderer Board => boardRenderer ?? throw new InvalidOperationException("the window is not open");
 
     public bool ShouldClose => player.QuitRequested || (IsOpen && Raylib.WindowShouldClose());

@@ -58,6 +58,24 @@ public sealed class DesktopWindowTests
     }
 
     [SkippableFact]
+    public void The_number_atlas_is_not_made_for_a_board_without_numbers_in_the_first_frame()
+    {
+        Skip.If(display.Reason != null, display.Reason);
+        var scene = new WindowScene();
+        // The menu's board: one tile without a number, at a zoom where numbers would be read.
+        scene.Board.StartLevel(1, 1);
+        using var host = new DesktopHost(scene.Player, scene.Driver, scene.Board, scene.Camera, AssetLocator.Find());
+        Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
+
+        host.Frame();
+        Assert.Equal(BoardDraw.Direct, host.Board.LastDraw);
+        Assert.False(host.NumberAtlasMade, "the first frame waited for numbers it does not show");
+        // Made in the frame after, before a board with numbers can be shown.
+        host.Frame();
+        Assert.True(host.NumberAtlasMade);
+    }
+
+    [SkippableFact]
     public void Repainted_tiles_pans_and_zooms_reach_the_screen_whichever_way_the_board_is_drawn()
     {
         Skip.If(display.Reason != null, display.Reason);
