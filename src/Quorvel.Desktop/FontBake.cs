@@ -5,8 +5,9 @@ namespace Quorvel.Desktop;
 
 /// <summary>
 /// The processor's share of loading the interface face, started before the window opens: reading and
-/// checking the files, rasterising every glyph and packing each size's atlas, which is most of a
-/// launch's font time and needs no graphics context. The window then only uploads the atlases.
+/// checking the files, rasterising every glyph, packing each size's atlas and cutting each glyph's
+/// image from it, which is most of a launch's font time and needs no graphics context. The window
+/// then only uploads the atlases.
 /// </summary>
 internal sealed unsafe class FontBake
 {
@@ -68,6 +69,16 @@ internal sealed unsafe class FontBake
                 GlyphInfo* glyphs = Raylib.LoadFontData(data, face.Length, sizes[i], points, cps.Length, FontType.Default);
                 Rectangle* recs = null;
                 var atlas = glyphs == null ? default : Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, sizes[i], Padding, 0);
+                if (glyphs != null)
+                {
+                    // Each glyph keeps its own image cut from the atlas, which drawing text into a
+                    // picture needs; cut here, it costs the window's thread nothing.
+                    for (int g = 0; g < cps.Length; g++)
+                    {
+                        Raylib.UnloadImage(glyphs[g].Image);
+                        glyphs[g].Image = Raylib.ImageFromImage(atlas, recs[g]);
+                    }
+                }
                 cuts[i] = new Cut(sizes[i], (nint)glyphs, (nint)recs, atlas);
             }
         }
@@ -95,12 +106,6 @@ internal sealed unsafe class FontBake
             Recs = recs,
             Glyphs = glyphs,
         };
-        // Each glyph keeps its own image cut from the atlas, which drawing text into a picture needs.
-        for (int i = 0; i < glyphCount; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(cut.Atlas, recs[i]);
-        }
         Raylib.UnloadImage(cut.Atlas);
         return font;
     }
