@@ -68,7 +68,7 @@ public sealed class DesktopHost : IDisposable
     /// </summary>
     public bool OpenPlaced(WindowMemory? memory)
     {
-        if (!Open(WindowPlacement.DesignWidth, WindowPlacement.DesignHeight, hidden: true))
+        if (!Open(PlacedWidth, PlacedHeight, hidden: true))
         {
             return false;
         }
@@ -78,16 +78,27 @@ public sealed class DesktopHost : IDisposable
         return true;
     }
 
-    /// <summary>Opens the window and loads the font and the number atlas; false when no window could be made.</summary>
-    public bool Open(int width = 1280, int height = 720, string title = "Quorvel", bool resizable = true, bool hidden = false)
+    private const int PlacedWidth = WindowPlacement.DesignWidth, PlacedHeight = WindowPlacement.DesignHeight;
+
+    // Set while the window opened by OpenAhead waits for its host.
+    private static bool openedAhead;
+
+    /// <summary>
+    /// Opens the hidden window that <see cref="OpenPlaced"/> then places, before any host exists:
+    /// the window library's start takes longest of a launch and needs only this thread, so the
+    /// scene is built on another core meanwhile. False when no window could be made.
+    /// </summary>
+    public static bool OpenAhead(GameLog log)
     {
-        if (IsOpen)
-        {
-            return true;
-        }
+        openedAhead = OpenWindow(log, PlacedWidth, PlacedHeight, "Quorvel", resizable: true, hidden: true);
+        return openedAhead;
+    }
+
+    private static bool OpenWindow(GameLog log, int width, int height, string title, bool resizable, bool hidden)
+    {
         if (!WindowSystem.TryReach(out string? problem))
         {
-            player.Log.Error("could not open a window: " + LogText.Value(problem));
+            log.Error("could not open a window: " + LogText.Value(problem));
             return false;
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -95,7 +106,25 @@ public sealed class DesktopHost : IDisposable
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
         {
-            player.Log.Error("could not open a window");
+            log.Error("could not open a window");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Opens the window (or takes the one opened ahead) and loads the fonts; false when no window could be made.</summary>
+    public bool Open(int width = 1280, int height = 720, string title = "Quorvel", bool resizable = true, bool hidden = false)
+    {
+        if (IsOpen)
+        {
+            return true;
+        }
+        if (openedAhead)
+        {
+            openedAhead = false;
+        }
+        else if (!OpenWindow(player.Log, width, height, title, resizable, hidden))
+        {
             return false;
         }
         IsOpen = true;

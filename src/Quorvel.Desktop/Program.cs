@@ -29,7 +29,11 @@ if (folderLock.State == LockState.HeldByAnother)
 }
 // The fonts' glyphs are drawn on another core while the scene is built and the window opens.
 var fontBake = FontSet.StartBake(AssetLocator.Find());
-var scene = GameScene.Build(player, dataFolder);
+// The scene is game state alone: it is built on another core while this thread, which the window
+// library needs for every call, opens the window.
+var sceneBuild = Task.Run(() => GameScene.Build(player, dataFolder));
+bool windowOpened = DesktopHost.OpenAhead(player.Log);
+var scene = sceneBuild.GetAwaiter().GetResult();
 // Pictures from the command line (a desktop's "Open with") open the import screen one after another.
 foreach (string path in command.Paths)
 {
@@ -46,7 +50,7 @@ else if (folderLock.State == LockState.Unavailable)
     log.Warning("cannot lock the data folder " + dataFolder + ": " + LogText.Value(folderLock.Problem));
 }
 using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot) { EarlyFonts = fontBake };
-if (!host.OpenPlaced(new WindowMemory(scene.Prefs, log)))
+if (!windowOpened || !host.OpenPlaced(new WindowMemory(scene.Prefs, log)))
 {
     return 1;
 }

@@ -7,6 +7,7 @@ namespace Quorvel.Platform;
 public sealed class GameLog
 {
     private readonly List<LogEntry> entries = [];
+    private readonly Lock gate = new();
     private readonly string? filePath;
     private bool fileBroken;
 
@@ -26,12 +27,27 @@ public sealed class GameLog
 
     public IEnumerable<string> Messages(LogLevel level) => entries.Where(e => e.Level == level).Select(e => e.Message);
 
-    public void Clear() => entries.Clear();
+    public void Clear()
+    {
+        lock (gate)
+        {
+            entries.Clear();
+        }
+    }
 
     private void Write(LogLevel level, string message)
     {
         // Whatever a caller hands in, one entry stays one line of a sane length.
         message = LogText.Escape(message, LogText.MessageLimit);
+        // The scene is built on one thread while the window opens on another, and both write here.
+        lock (gate)
+        {
+            WriteLocked(level, message);
+        }
+    }
+
+    private void WriteLocked(LogLevel level, string message)
+    {
         entries.Add(new LogEntry(level, message));
         string line = $"{DateTime.UtcNow:HH:mm:ss.fff} {level.ToString().ToLowerInvariant()}: {message}";
         if (EchoToStandardError)
