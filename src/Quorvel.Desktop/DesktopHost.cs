@@ -75,7 +75,28 @@ public sealed class DesktopHost : IDisposable
         window = new DesktopWindow(player.Log, memory);
         window.Place();
         sounds = SoundPlayer.Open(assetsRoot, player.Log);
+        AwaitPlacedSize();
         return true;
+    }
+
+    /// <summary>The longest the first frame waits for the window system to report the placed size.</summary>
+    private const int PlacedSizeWaitMilliseconds = 100;
+
+    /// <summary>
+    /// The window system tells of a new size with an event, and until that event is read raylib
+    /// draws for the old size: a first frame drawn at once would be laid out for the size the
+    /// window was opened at and shifted in it. Input is polled until the size is reported.
+    /// </summary>
+    private void AwaitPlacedSize()
+    {
+        var waited = Stopwatch.StartNew();
+        Poll();
+        while ((Raylib.GetRenderWidth() != Raylib.GetScreenWidth() || Raylib.GetRenderHeight() != Raylib.GetScreenHeight())
+            && waited.ElapsedMilliseconds < PlacedSizeWaitMilliseconds)
+        {
+            Thread.Sleep(1);
+            Poll();
+        }
     }
 
     private const int PlacedWidth = WindowPlacement.DesignWidth, PlacedHeight = WindowPlacement.DesignHeight;
@@ -154,7 +175,11 @@ public sealed class DesktopHost : IDisposable
         }
         while (!ShouldClose)
         {
-            WaitForNextFrame();
+            // The first frame is drawn at once: the player is waiting for the window, not for a frame's beat.
+            if (firstFrameDrawn)
+            {
+                WaitForNextFrame();
+            }
             Frame();
         }
     }

@@ -28,6 +28,8 @@ public sealed class PlacedWindowTests
             using (var host = new DesktopHost(scene.Player, scene.Driver, scene.Board, scene.Camera, AssetLocator.Find()))
             {
                 Assert.True(host.OpenPlaced(new WindowMemory(store, scene.Log)), "the window did not open");
+                // The first frame comes at once, so the placed size must have reached the drawing already.
+                Assert.Equal((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), (Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
                 int m = Raylib.GetCurrentMonitor();
                 monitor = new WindowRect(0, 0, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
                 host.Frame();
