@@ -29,6 +29,18 @@ public sealed class CatalogueSourcesTests
     }
 
     [Fact]
+    public void Every_licence_a_picture_is_under_has_its_text_in_the_licences_folder()
+    {
+        // The credits send the player to licences/ for the terms; one text serves a licence's
+        // "-only" and "-or-later" forms, and a public-domain picture needs none.
+        var missing = Rows().Select(r => r[6]).Where(l => l != "public domain").Distinct(StringComparer.Ordinal)
+            .Where(l => !File.Exists(Path.Combine(Assets, "licences",
+                l.Replace("-or-later", "", StringComparison.Ordinal).Replace("-only", "", StringComparison.Ordinal) + ".txt")))
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void The_sources_file_lists_each_shipped_picture_once_with_its_real_size()
     {
         var rows = Rows();
