@@ -7,6 +7,9 @@ public partial class SceneManagement
     /// <summary>Slots on a chooser page.</summary>
     internal const int SlotsPerPage = 9;
 
+    /// <summary>How often the page has been drawn, so what is worked out from it knows when to look again.</summary>
+    internal int chooser_pages_drawn;
+
     /// <summary>The golden yellow of a finished picture's percentage; the scene's theme shares it.</summary>
     public static readonly Colour DoneColour = new(1f, 0.92156863f, 0.015686275f, 1f);
 
@@ -17,6 +20,7 @@ public partial class SceneManagement
     /// </summary>
     internal void display_images()
     {
+        chooser_pages_drawn++;
         perc_compl_of_those_displayed = new List<int>();
         colourdepth_of_those_displayed = new List<int>();
         int c = filtered_images.Count;

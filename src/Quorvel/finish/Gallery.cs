@@ -26,6 +26,10 @@ public partial class SceneManagement
     private IntPair painted_making;
     private int painted_making_depth, painted_making_step;
     private bool painted_arrived;
+    // What the selection panel shows, for which choice and which drawing of the chooser's page.
+    private Picture? selection_shown;
+    private IntPair selection_shown_for;
+    private int selection_shown_at;
 
     private string thumbnail_path(IntPair image, int depth) => Path.Combine(data_folder, ThumbnailFolder,
         string.Create(CultureInfo.InvariantCulture, $"{image.x}_{image.y}_{depth}.png"));
@@ -51,6 +55,46 @@ public partial class SceneManagement
             painted_wanted.Enqueue(reference);
         }
         return original;
+    }
+
+    /// <summary>The kept painted pictures of one picture, at every depth it was finished at.</summary>
+    private List<string> thumbnails_of(IntPair image)
+    {
+        string folder = Path.Combine(data_folder, ThumbnailFolder);
+        if (data_folder.Length == 0 || !Directory.Exists(folder))
+        {
+            return [];
+        }
+        string stem = string.Create(CultureInfo.InvariantCulture, $"{image.x}_{image.y}_");
+        return [.. Directory.GetFiles(folder, stem + "*.png").Order(StringComparer.Ordinal)];
+    }
+
+    /// <summary>A picture that left the chooser: its painted picture is no longer shown or made.</summary>
+    private void forget_painted_picture(IntPair image)
+    {
+        painted_pictures.Remove(image);
+        painted_asked.Remove(image);
+    }
+
+    /// <summary>
+    /// What the selection panel shows for the chosen picture: what its slot shows, so a finished one
+    /// is seen as painted there too. It is worked out again only when the choice changes or the
+    /// chooser's page is drawn again (as it is when a painted picture arrives or a game ends), since
+    /// a progress record is read for it.
+    /// </summary>
+    internal Picture? selection_picture()
+    {
+        var chosen = filtered_image_chosen_translated_to_DB;
+        if (chosen.x < 0 || chosen.x >= all_DB_images.Count || chosen.y < 0 || chosen.y >= all_DB_images[chosen.x].Count)
+        {
+            return null;
+        }
+        if (selection_shown == null || chosen != selection_shown_for || chooser_pages_drawn != selection_shown_at)
+        {
+            selection_shown = slot_picture(chosen, check_for_percentage_complete(chosen));
+            (selection_shown_for, selection_shown_at) = (chosen, chooser_pages_drawn);
+        }
+        return selection_shown;
     }
 
     /// <summary>A picture has just been finished: its board is kept as a small picture, and shows in the chooser from now on.</summary>

@@ -184,6 +184,17 @@ public partial class SceneManagement
                     File.Move(replay, Path.Combine(folder, Path.GetFileName(replay)));
                 }
             }
+            // The painted pictures the chooser kept of it go with its progress, so nothing of it stays behind.
+            var thumbnails = thumbnails_of(specs);
+            if (thumbnails.Count > 0)
+            {
+                string folder = FreeName(Path.Combine(aside, stem + "-thumbnails"), "");
+                Directory.CreateDirectory(folder);
+                foreach (string thumbnail in thumbnails)
+                {
+                    File.Move(thumbnail, Path.Combine(folder, Path.GetFileName(thumbnail)));
+                }
+            }
             File.Delete(OwnPictureFiles.PicturePath(own_folder, id));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -195,6 +206,7 @@ public partial class SceneManagement
         Prefs.SetInt(OwnNextIdKey, Math.Max(next_own_id(), id + 1));
         Prefs.Flush();
         own_listed[id] = false;
+        forget_painted_picture(specs);
         own_DB_images[id] = own_stand_in(id, "removed");
         if (all_DB_images.Count > OwnList)
         {

@@ -4,7 +4,8 @@ namespace Quorvel.Scene;
 
 /// <summary>
 /// Shows the chosen picture in the selection panel, beside its colour depth, so the player sees what
-/// START or CONTINUE will open even after the page has turned away from it.
+/// START or CONTINUE will open even after the page has turned away from it; a finished picture shows
+/// as it was painted, as its slot does.
 /// </summary>
 public sealed class SelectionPicture : NodeComponent
 {
@@ -14,9 +15,7 @@ public sealed class SelectionPicture : NodeComponent
 
     public override void Update()
     {
-        var (x, y) = game.filtered_image_chosen_translated_to_DB;
-        var lists = game.all_DB_images;
-        var chosen = x >= 0 && x < lists.Count && y >= 0 && y < lists[x].Count ? lists[x][y] : null;
+        var chosen = game.selection_picture();
         if (!ReferenceEquals(Node.Picture, chosen))
         {
             Node.Picture = chosen;

@@ -50,6 +50,26 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void The_selection_panel_shows_a_finished_picture_as_painted_as_its_slot_does()
+    {
+        using var player = Player();
+        player.StartPicture(colourDepth: 2);
+        var board = player.Game.thepic!;
+        player.PaintRightTiles(30);
+        player.Frames(FinishViewTests.BurstFrames);
+        player.SaveAndLeave();
+        var selected = player.Root.Find("Selected_Image")!;
+
+        player.ChooseSlot(1);
+        player.Frame();
+        Assert.Same(player.Game.all_DB_images[0][1], selected.Picture);
+        player.ChooseSlot(0);
+        player.Frame();
+        AssertShowsBoard(selected.Picture!, board);
+        Assert.Same(player.Chooser().Images[0].Picture, selected.Picture);
+    }
+
+    [Fact]
     public void A_picture_finished_before_has_its_painted_picture_made_a_step_a_frame_and_kept_for_the_next_start()
     {
         Picture board;

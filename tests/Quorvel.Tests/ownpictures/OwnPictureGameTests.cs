@@ -1,5 +1,6 @@
 using Quorvel.Hosting;
 using Quorvel.Platform;
+using Quorvel.Tests.Finish;
 using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.OwnPictures;
@@ -119,6 +120,32 @@ public sealed class OwnPictureGameTests : IDisposable
             Assert.True(File.Exists(Path.Combine(folder, "own", "1.png")));
             Assert.Equal(new IntPair(SceneManagement.OwnList, 1), player.Game.filtered_images[0]);
         }
+    }
+
+    [Fact]
+    public void Removing_a_finished_own_picture_takes_its_painted_picture_aside_with_its_progress()
+    {
+        using var player = Start();
+        var game = player.Game;
+        player.OpenChooser();
+        Drop(player, Photo());
+        player.Click(game.ImportSideBtns_L[0]);
+        player.Click(game.ImportAcceptBtn_L);
+        player.Click(game.StartBtn);
+        player.WaitForBoard();
+        player.PaintRightTiles(game.max_x * game.max_y);
+        player.Frames(FinishViewTests.BurstFrames);
+        player.SaveAndLeave();
+        string thumbnails = Path.Combine(folder, "thumbnails");
+        string painted = Assert.Single(Directory.GetFiles(thumbnails, "66_0_*.png"));
+
+        player.ChooseSlot(0);
+        player.Click(game.OwnRemoveBtn);
+        player.Click(MenuFixtures.ButtonOf(game.OwnRemoveTexts[1]));
+
+        Assert.Empty(Directory.GetFiles(thumbnails, "66_0_*.png"));
+        Assert.True(File.Exists(Path.Combine(folder, "moved-aside", "own-0-thumbnails", Path.GetFileName(painted))));
+        Assert.DoesNotContain(player.Chooser().Images, i => i.IsShownInHierarchy && i.Picture!.Width == game.max_x && i.Picture.Height == game.max_y);
     }
 
     [Theory]
