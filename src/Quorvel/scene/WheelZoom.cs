@@ -27,8 +27,12 @@ public sealed class WheelZoom : IWheelPinch
         this.player = player;
     }
 
-    /// <summary>True when the painting screen is up and no preparation or save is under way.</summary>
-    public static bool BoardIsReady(SceneManagement c) => c.BoardTakesInput;
+    /// <summary>
+    /// True when the painting screen is up, no panel, question or key help lies over it, and no
+    /// preparation or save is under way: a wheel turned or a side button dragged over the settings
+    /// moves nothing behind them, as a tap there paints nothing.
+    /// </summary>
+    public static bool BoardIsReady(SceneManagement c) => c.BoardTakesInput && !c.screen_is_covered;
 
     public IReadOnlyList<Touch>? Turn(Vec2 position, float notches)
     {

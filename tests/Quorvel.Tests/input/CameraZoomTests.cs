@@ -98,6 +98,34 @@ public class CameraZoomTests
         Assert.Equal(1, c.rightcount);
     }
 
+    [Theory]
+    [InlineData("settings")]
+    [InlineData("reset")]
+    [InlineData("keys")]
+    public void Neither_the_wheel_nor_a_side_button_drag_moves_the_board_under_a_panel(string cover)
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard(["0000", "0000", "0000"]);
+        var c = player.Game;
+        switch (cover)
+        {
+            case "settings": c.show_settings_panel(); break;
+            case "reset": c.click_on_delete_progress(); break;
+            default: c.show_key_help(); break;
+        }
+        player.Frame();
+        float size = c.TheCamera.OrthographicSize;
+        var position = c.TheCamera.Position;
+
+        player.Driver.Enqueue(InputEvent.WheelTurn(new Vec2(640, 360), 3f));
+        player.Frame();
+        player.Driver.Enqueue(InputEvent.Pan(new Vec2(600, 300), new Vec2(40f, 20f)));
+        player.Frame();
+
+        Assert.Equal(size, c.TheCamera.OrthographicSize);
+        Assert.Equal(position, c.TheCamera.Position);
+    }
+
     [Fact]
     public void The_wheel_obeys_the_zoom_range_and_a_side_button_drag_pans_in_every_mode()
     {
