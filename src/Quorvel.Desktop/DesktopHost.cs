@@ -257,7 +257,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         boardRenderer!.Draw(sw, sh, RayConvert.ToRay(Theme.Ground));
         sceneRenderer!.Pressed = driver.Router.Captured;
-        sceneRenderer.Hovered = PointerOver();
+        var over = PointerOver();
+        sceneRenderer.Hovered = input.Hovering ? over : null;
         sceneRenderer.Draw(driver.Root, sw, sh);
         var shot = capture ? Screenshot.FromScreen() : null;
         // Ending the frame swaps buffers and polls input once more; Frame samples right after.

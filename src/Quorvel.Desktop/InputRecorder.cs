@@ -26,6 +26,14 @@ internal sealed class InputRecorder
     /// <summary>The pointer at the last sample, y upward.</summary>
     public Vec2 Position => last;
 
+    /// <summary>
+    /// Whether the pointer rests where a mouse put it, so what lies under it may show hovered: not
+    /// after a release until it moves again. A finger, and the desktop delivers a touch screen's
+    /// finger as the left button, leaves the pointer where it lifted, and a button it tapped must
+    /// not stay lit as if something still hovered over it.
+    /// </summary>
+    public bool Hovering { get; private set; } = true;
+
     /// <summary>A jump longer than this between two samples is filled in with moves along the way.</summary>
     public const float LongestMove = 8f;
 
@@ -58,6 +66,12 @@ internal sealed class InputRecorder
         else if (!s.Left && left)
         {
             emit(InputEvent.Up(releasedInPlace ? last : p));
+            // A move seen with a tap's release came after it: the pointer is a mouse's and hovers.
+            Hovering = releasedInPlace;
+        }
+        else if (moved && !s.Left)
+        {
+            Hovering = true;
         }
         if (!s.Pan && pan)
         {

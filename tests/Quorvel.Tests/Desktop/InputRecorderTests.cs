@@ -72,6 +72,29 @@ public class InputRecorderTests
     }
 
     [Fact]
+    public void A_tap_ends_the_hover_until_the_pointer_moves_again()
+    {
+        // A finger lifts and leaves the pointer where it was: the button it tapped must not stay lit.
+        See(10, 20);
+        Assert.True(recorder.Hovering);
+        See(10, 20, left: true);
+        See(10, 20);
+        See(10, 20);
+        Assert.False(recorder.Hovering);
+        See(12, 20);
+        Assert.True(recorder.Hovering);
+
+        // A drag's release ends it too; a move seen with a tap's release came after it, as a mouse's does.
+        See(12, 20, left: true);
+        See(40, 20, left: true);
+        See(40, 20);
+        Assert.False(recorder.Hovering);
+        See(40, 20, left: true);
+        See(60, 20);
+        Assert.True(recorder.Hovering);
+    }
+
+    [Fact]
     public void Hovering_yields_nothing_while_wheel_pan_and_escape_yield_their_own_events()
     {
         See(0, 0);
