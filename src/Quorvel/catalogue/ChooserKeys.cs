@@ -37,9 +37,9 @@ public partial class SceneManagement
     }
 
     /// <summary>
-    /// Moves the selection over the page's 3 x 3 slots, rows counted from the top. Past the left or
-    /// right edge the page turns and the slot in the same row at the other edge is selected; with
-    /// nothing selected yet, any arrow selects the first picture.
+    /// Moves the selection over the page's 3 x 3 slots, rows counted from the top. Past any edge the
+    /// page turns, as a swipe would, and the slot at the other edge in the same row (or column) is
+    /// selected; with nothing selected yet, any arrow selects the first picture.
     /// </summary>
     private void move_chooser_selection(int dx, int dy)
     {
@@ -53,18 +53,19 @@ public partial class SceneManagement
             pic_chooser_clicked(0);
             return;
         }
-        int column = slot % 3 + dx, row = Math.Clamp(slot / 3 + dy, 0, 2);
-        bool turned = column is < 0 or > 2;
-        if (column < 0)
+        int column = slot % 3 + dx, row = slot / 3 + dy;
+        bool turned = column is < 0 or > 2 || row is < 0 or > 2;
+        if (column < 0 || row < 0)
         {
             pic_chooser_prevpage();
-            column = 2;
         }
-        else if (column > 2)
+        else if (column > 2 || row > 2)
         {
             pic_chooser_nextpage();
-            column = 0;
         }
+        // Past a side the selection comes in at the other side of the new page, in the same row or column.
+        column = (column + 3) % 3;
+        row = (row + 3) % 3;
         int target = row * 3 + column;
         int onPage = Math.Min(SlotsPerPage, filtered_images.Count - slotstart_index);
         if (target >= onPage)
