@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Quorvel.Hosting;
 
@@ -19,33 +20,55 @@ internal static class CatalogueSeries
         report.Line("| pictures | start-up min / median | allocated | filter pass min / median | filter pass allocated |");
         report.Line("|---|---|---|---|---|");
         // One start before any is timed, so the first size is not charged with compiling the code.
-        using (new HeadlessPlayer(assetsRoot: assets))
+        using (var warm = new HeadlessPlayer(assetsRoot: assets))
         {
+            warm.Frame();
         }
-        var startups = new Dictionary<int, double[]>();
         var filterBytes = new Dictionary<int, long>();
-        foreach (int size in Sizes)
+        double small, large;
+        // Every catalogue is made first and the sizes are started in turn, run after run, so a change
+        // in the machine's load or the code's compilation falls on all of them alike.
+        var catalogues = Sizes.ToDictionary(size => size, size => SyntheticCatalogue.Make(assets, size));
+        try
         {
-            using var catalogue = SyntheticCatalogue.Make(assets, size);
-            long allocated = 0;
-            var times = Figures.Times(runs, () =>
+            var startups = Sizes.ToDictionary(size => size, _ => new double[runs]);
+            var allocated = new Dictionary<int, long>();
+            for (int run = 0; run < runs; run++)
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                using var player = new HeadlessPlayer(assetsRoot: catalogue.Root);
-                player.Frame();
-                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (player.Game.canvasmode != "menu" || player.Game.all_DB_images.Sum(l => l.Count) < size)
+                foreach (int size in Sizes)
                 {
-                    throw new InvalidOperationException("the game did not start on the whole synthetic catalogue");
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    long start = Stopwatch.GetTimestamp();
+                    using (var player = new HeadlessPlayer(assetsRoot: catalogues[size].Root))
+                    {
+                        player.Frame();
+                        startups[size][run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                        allocated[size] = GC.GetAllocatedBytesForCurrentThread() - before;
+                        if (player.Game.canvasmode != "menu" || player.Game.all_DB_images.Sum(l => l.Count) < size
+                            || player.Game.all_DB_images.Any(l => l.Any(p => p.Problem != null)))
+                        {
+                            throw new InvalidOperationException("the game did not start on the whole synthetic catalogue");
+                        }
+                    }
                 }
-            });
-            startups[size] = times;
-            var (filterTimes, bytes) = FilterPass(catalogue.Root, runs * 4);
-            filterBytes[size] = bytes;
-            report.Line("| " + size.ToString("N0", CultureInfo.InvariantCulture) + " | " + Figures.Spread(times) + " | " + Figures.Bytes(allocated)
-                + " | " + Figures.Spread(filterTimes) + " | " + Figures.Bytes(bytes) + " |");
+            }
+            foreach (int size in Sizes)
+            {
+                var (filterTimes, bytes) = FilterPass(catalogues[size].Root, runs * 4);
+                filterBytes[size] = bytes;
+                report.Line("| " + size.ToString("N0", CultureInfo.InvariantCulture) + " | " + Figures.Spread(startups[size]) + " | " + Figures.Bytes(allocated[size])
+                    + " | " + Figures.Spread(filterTimes) + " | " + Figures.Bytes(bytes) + " |");
+            }
+            small = Figures.Median(startups[Sizes[0]]);
+            large = Figures.Median(startups[Sizes[^1]]);
         }
-        double small = Figures.Median(startups[Sizes[0]]), large = Figures.Median(startups[Sizes[^1]]);
+        finally
+        {
+            foreach (var catalogue in catalogues.Values)
+            {
+                catalogue.Dispose();
+            }
+        }
         report.Goal("in-process start-up with 40 000 pictures, against 1 824",
             Figures.Ratio(large / small) + " (" + Figures.Ms(large) + " against " + Figures.Ms(small) + ", medians)",
             "at most 2 x, and under 100 ms", large / small <= 2 && large < 100);

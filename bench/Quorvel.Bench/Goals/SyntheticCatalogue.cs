@@ -4,9 +4,9 @@ using System.Runtime.InteropServices;
 namespace Quorvel.Bench.Goals;
 
 /// <summary>
-/// An assets folder whose catalogue holds a chosen number of pictures: links to the real catalogue's
-/// files, spread over the same 66 lists, with an index listing their sizes as the builder writes it.
-/// Everything else in it links to the real assets. The pictures are hard links where the file system
+/// An assets folder whose catalogue holds a chosen number of pictures (at least the real catalogue's):
+/// links to the real catalogue's files, in the same 66 lists, with an index listing their sizes as the
+/// builder writes it. Everything else in it links to the real assets. The pictures are hard links where the file system
 /// allows, so they list as the plain files of a real catalogue do: listing a symbolic link costs a
 /// look at its target.
 /// </summary>
@@ -54,9 +54,12 @@ internal sealed partial class SyntheticCatalogue : IDisposable
         }
         var folders = real.Keys.ToArray();
         var written = new List<string> { "list\tposition\tpath\twidth\theight" };
+        // Every list keeps all its real pictures, and the pictures beyond them are shared out evenly:
+        // at the real catalogue's size this is the real catalogue, with no position left missing.
+        int extra = Math.Max(0, pictures - real.Values.Sum(l => l.Count));
         for (int x = 0; x < folders.Length; x++)
         {
-            int count = pictures / folders.Length + (x < pictures % folders.Length ? 1 : 0);
+            int count = real[folders[x]].Count + extra / folders.Length + (x < extra % folders.Length ? 1 : 0);
             string folder = Path.Combine(root, "catalogue", folders[x]);
             Directory.CreateDirectory(folder);
             var sources = real[folders[x]];
