@@ -11,31 +11,37 @@ public partial class SceneManagement
     /// </summary>
     internal void record_image_tags()
     {
+        // A catalogue picture's tags never change once given, so the pictures of one size and the same
+        // words share one list: a large catalogue would otherwise make a list for every picture. The
+        // own pictures' lists are their own, as their words are added and replaced later.
+        var shared = new Dictionary<(string Size, string[] Words), List<string>>();
+        int tabled = Math.Min(all_DB_images.Count, CatalogueTable.Lists.Count);
         for (int x = 0; x < all_DB_images.Count; x++)
         {
-            var listTags = new List<List<string>>(all_DB_images[x].Count);
+            var pictures = all_DB_images[x];
+            var listTags = new List<List<string>>(pictures.Count);
             all_DB_name_and_tags.Add(listTags);
-            foreach (var picture in all_DB_images[x])
-            {
-                int pixels = unchecked(picture.Width * picture.Height);
-                string size = pixels > MediumPictureMostPixels ? "large" : pixels > SmallPictureMostPixels ? "medium" : "small";
-                listTags.Add([size]);
-            }
-        }
-
-        int tabled = Math.Min(all_DB_images.Count, CatalogueTable.Lists.Count);
-        for (int x = 0; x < tabled; x++)
-        {
-            var entry = CatalogueTable.Lists[x];
-            var listTags = all_DB_name_and_tags[x];
-            if (listTags.Count < entry.Count)
+            var entry = x < tabled ? CatalogueTable.Lists[x] : null;
+            if (entry != null && pictures.Count < entry.Count)
             {
                 // The scene promises every tagged position; a short list is tagged as far as it goes.
-                Log.Warning("catalogue list " + x + " holds fewer pictures than it tags: " + listTags.Count);
+                Log.Warning("catalogue list " + x + " holds fewer pictures than it tags: " + pictures.Count);
             }
-            for (int y = 0; y < entry.Count && y < listTags.Count; y++)
+            for (int y = 0; y < pictures.Count; y++)
             {
-                listTags[y].AddRange(entry.WordsByPicture[y]);
+                int pixels = unchecked(pictures[y].Width * pictures[y].Height);
+                string size = pixels > MediumPictureMostPixels ? "large" : pixels > SmallPictureMostPixels ? "medium" : "small";
+                if (entry == null)
+                {
+                    listTags.Add([size]);
+                    continue;
+                }
+                string[] words = y < entry.Count ? entry.WordsByPicture[y] : [];
+                if (!shared.TryGetValue((size, words), out var tags))
+                {
+                    shared[(size, words)] = tags = [size, .. words];
+                }
+                listTags.Add(tags);
             }
         }
     }

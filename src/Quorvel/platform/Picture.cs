@@ -11,12 +11,18 @@ public sealed class Picture
 {
     private Colour[]? pixels;
 
-    private Picture(string name, int width, int height, string? sourcePath, Colour[]? pixels)
+    // A listed picture keeps its folder and file name apart and joins them only when the path is
+    // first asked for: a large catalogue would otherwise make a path for every picture at start-up.
+    private readonly string? folder;
+    private string? sourcePath;
+
+    private Picture(string name, int width, int height, string? sourcePath, Colour[]? pixels, string? folder = null)
     {
         Name = name;
         Width = width;
         Height = height;
-        SourcePath = sourcePath;
+        this.sourcePath = sourcePath;
+        this.folder = folder;
         this.pixels = pixels;
     }
 
@@ -25,7 +31,7 @@ public sealed class Picture
     public int Height { get; }
 
     /// <summary>The PNG file behind a loaded picture; null for pictures the game made.</summary>
-    public string? SourcePath { get; }
+    public string? SourcePath => sourcePath ??= folder == null ? null : Path.Combine(folder, Name + ".png");
 
     /// <summary>Grows with every pixel write, so a renderer knows when to upload the picture again.</summary>
     public int Version { get; private set; }
@@ -85,6 +91,14 @@ public sealed class Picture
     /// </summary>
     public static Picture Listed(string path, int width, int height, int maxDecodeSide = int.MaxValue) =>
         new(Path.GetFileNameWithoutExtension(path), Math.Max(0, width), Math.Max(0, height), path, null)
+        {
+            MaxDecodeSide = maxDecodeSide,
+            SizeListed = true,
+        };
+
+    /// <summary>A listed picture whose file is NAME.png in the folder; its path is made when first needed.</summary>
+    public static Picture Listed(string folder, string name, int width, int height, int maxDecodeSide = int.MaxValue) =>
+        new(name, Math.Max(0, width), Math.Max(0, height), null, null, folder)
         {
             MaxDecodeSide = maxDecodeSide,
             SizeListed = true,

@@ -11,17 +11,30 @@ public sealed class CatalogueIndex
 {
     public const string FileName = "sources.tsv";
 
-    // By list and position, so a look-up makes no path.
-    private readonly Dictionary<(int List, int Position), (int Width, int Height)> sizes = [];
+    /// <summary>Lists and positions past this are never looked up: a picture's file name has three digits.</summary>
+    private const int MostPositions = 1000;
+
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+
+    // By list, then by position: a look-up makes no path, and a large catalogue makes no object per row.
+    // A size of 0 x 0 is a position the index does not list.
+    private (int Width, int Height)[][] sizes = [];
 
     private CatalogueIndex()
     {
     }
 
-    public int Count => sizes.Count;
+    /// <summary>How many pictures the index lists.</summary>
+    public int Count { get; private set; }
 
-    /// <summary>The index of the catalogue under the assets folder; an empty one when there is none or it can't be read.</summary>
-    public static CatalogueIndex Read(string assetsRoot, Platform.GameLog log)
+    /// <summary>Why the index was not used, for the log; null when it was read or there is none.</summary>
+    public string? Problem { get; private set; }
+
+    /// <summary>
+    /// The index of the catalogue under the assets folder; an empty one, with its <see cref="Problem"/>,
+    /// when it can't be read. It logs nothing itself, so it may be read on any thread.
+    /// </summary>
+    public static CatalogueIndex Read(string assetsRoot)
     {
         var index = new CatalogueIndex();
         string path = Path.Combine(assetsRoot, "catalogue", FileName);
@@ -31,61 +44,15 @@ public sealed class CatalogueIndex
         }
         try
         {
-            // Read in place, field by field: the index has a row per picture, and start-up should not
-            // grow by a handful of strings for each.
-            var text = File.ReadAllText(path).AsSpan();
-            int lineEnd = text.IndexOf('\n');
-            var header = (lineEnd < 0 ? text : text[..lineEnd]).TrimEnd('\r');
-            int listColumn = Column(header, "list"), positionColumn = Column(header, "position");
-            int widthColumn = Column(header, "width"), heightColumn = Column(header, "height");
-            if (listColumn < 0 || positionColumn < 0 || widthColumn < 0 || heightColumn < 0)
+            if (!index.ReadRows(path))
             {
-                log.Warning("the catalogue index " + path + " names no list, position, width and height; every picture's header is read instead");
-                return index;
-            }
-            text = lineEnd < 0 ? [] : text[(lineEnd + 1)..];
-            int last = Math.Max(Math.Max(listColumn, positionColumn), Math.Max(widthColumn, heightColumn));
-            while (!text.IsEmpty)
-            {
-                lineEnd = text.IndexOf('\n');
-                var line = (lineEnd < 0 ? text : text[..lineEnd]).TrimEnd('\r');
-                text = lineEnd < 0 ? [] : text[(lineEnd + 1)..];
-                // One pass over the row, up to the last field needed; a field that is no whole number reads as -1.
-                int list = -1, position = -1, w = -1, h = -1, column = 0;
-                foreach (var range in line.Split('\t'))
-                {
-                    if (column == listColumn)
-                    {
-                        list = Whole(line[range]);
-                    }
-                    else if (column == positionColumn)
-                    {
-                        position = Whole(line[range]);
-                    }
-                    else if (column == widthColumn)
-                    {
-                        w = Whole(line[range]);
-                    }
-                    else if (column == heightColumn)
-                    {
-                        h = Whole(line[range]);
-                    }
-                    else if (column > last)
-                    {
-                        break;
-                    }
-                    column++;
-                }
-                if (list >= 0 && position >= 0 && w > 0 && h > 0)
-                {
-                    index.sizes[(list, position)] = (w, h);
-                }
+                index.Problem = "the catalogue index " + path + " names no list, position, width and height; every picture's header is read instead";
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning("cannot read the catalogue index " + path + ": " + Platform.LogText.Value(e.Message) + "; every picture's header is read instead");
-            index.sizes.Clear();
+            index.Clear();
+            index.Problem = "cannot read the catalogue index " + path + ": " + Platform.LogText.Value(e.Message) + "; every picture's header is read instead";
         }
         return index;
     }
@@ -93,25 +60,155 @@ public sealed class CatalogueIndex
     /// <summary>The listed size of the picture at a position of a list.</summary>
     public bool TryGetSize(int list, int position, out int width, out int height)
     {
-        bool found = sizes.TryGetValue((list, position), out var size);
-        (width, height) = size;
-        return found;
+        (width, height) = list >= 0 && list < sizes.Length && position >= 0 && position < sizes[list].Length ? sizes[list][position] : (0, 0);
+        return width > 0;
     }
 
-    private static int Column(ReadOnlySpan<char> header, string name)
+    /// <summary>
+    /// Reads the file's bytes a block at a time and each row in place, field by field: the index has a
+    /// row per picture, and start-up should not grow by a string for each, nor hold the whole file at
+    /// once. False when the header lacks a column the sizes need.
+    /// </summary>
+    private bool ReadRows(string path)
     {
-        int column = 0;
-        foreach (var range in header.Split('\t'))
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0, FileOptions.SequentialScan);
+        var buffer = new byte[1 << 16];
+        int filled = 0;
+        Columns? columns = null;
+        for (bool end = false; !end;)
         {
-            if (header[range].SequenceEqual(name))
+            int read = file.Read(buffer, filled, buffer.Length - filled);
+            end = read == 0;
+            filled += read;
+            var text = buffer.AsSpan(0, filled);
+            // Whole rows only; the rest waits for the next block, and a row longer than the buffer grows it.
+            int whole = end ? filled : text.LastIndexOf((byte)'\n') + 1;
+            if (whole == 0 && !end)
             {
-                return column;
+                if (filled == buffer.Length)
+                {
+                    Array.Resize(ref buffer, buffer.Length * 2);
+                }
+                continue;
+            }
+            foreach (var range in text[..whole].Split((byte)'\n'))
+            {
+                var line = text[range].TrimEnd((byte)'\r');
+                if (columns == null)
+                {
+                    columns = Columns.Of(line.StartsWith(ByteOrderMark) ? line[ByteOrderMark.Length..] : line);
+                    if (columns == null)
+                    {
+                        return false;
+                    }
+                }
+                else
+                {
+                    AddRow(line, columns);
+                }
+            }
+            text[whole..].CopyTo(buffer);
+            filled -= whole;
+        }
+        return columns != null;
+    }
+
+    /// <summary>One pass over the row, up to the last field needed; a field that is no whole number reads as -1.</summary>
+    private void AddRow(ReadOnlySpan<byte> line, Columns columns)
+    {
+        int list = -1, position = -1, w = -1, h = -1, column = 0;
+        foreach (var range in line.Split((byte)'\t'))
+        {
+            if (column == columns.List)
+            {
+                list = Whole(line[range]);
+            }
+            else if (column == columns.Position)
+            {
+                position = Whole(line[range]);
+            }
+            else if (column == columns.Width)
+            {
+                w = Whole(line[range]);
+            }
+            else if (column == columns.Height)
+            {
+                h = Whole(line[range]);
+            }
+            else if (column > columns.Last)
+            {
+                break;
             }
             column++;
         }
-        return -1;
+        if (list >= 0 && list < MostPositions && position >= 0 && position < MostPositions && w > 0 && h > 0)
+        {
+            Set(list, position, w, h);
+        }
     }
 
-    private static int Whole(ReadOnlySpan<char> field) =>
+    private void Set(int list, int position, int width, int height)
+    {
+        if (list >= sizes.Length)
+        {
+            Array.Resize(ref sizes, Math.Max(list + 1, sizes.Length * 2));
+            for (int i = 0; i < sizes.Length; i++)
+            {
+                sizes[i] ??= [];
+            }
+        }
+        ref var positions = ref sizes[list];
+        if (position >= positions.Length)
+        {
+            Array.Resize(ref positions, Math.Min(MostPositions, Math.Max(position + 1, positions.Length * 2)));
+        }
+        if (positions[position].Width == 0)
+        {
+            Count++;
+        }
+        positions[position] = (width, height);
+    }
+
+    private void Clear()
+    {
+        sizes = [];
+        Count = 0;
+    }
+
+    private static int Whole(ReadOnlySpan<byte> field) =>
         int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : -1;
+
+    /// <summary>Where the header puts the four fields that the sizes need.</summary>
+    private sealed record Columns(int List, int Position, int Width, int Height)
+    {
+        public int Last => Math.Max(Math.Max(List, Position), Math.Max(Width, Height));
+
+        /// <summary>The first column of each name; null when one is missing.</summary>
+        public static Columns? Of(ReadOnlySpan<byte> header)
+        {
+            int list = -1, position = -1, width = -1, height = -1, column = 0;
+            foreach (var range in header.Split((byte)'\t'))
+            {
+                var name = header[range];
+                if (list < 0 && name.SequenceEqual("list"u8))
+                {
+                    list = column;
+                }
+                else if (position < 0 && name.SequenceEqual("position"u8))
+                {
+                    position = column;
+                }
+                else if (width < 0 && name.SequenceEqual("width"u8))
+                {
+                    width = column;
+                }
+                else if (height < 0 && name.SequenceEqual("height"u8))
+                {
+                    height = column;
+                }
+                column++;
+            }
+            return list < 0 || position < 0 || width < 0 || height < 0 ? null : new Columns(list, position, width, height);
+        }
+    }
 }

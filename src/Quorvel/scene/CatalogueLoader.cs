@@ -17,21 +17,34 @@ public static class CatalogueLoader
 
     private static readonly Colour PlaceholderGrey = Colour.FromRgb(0xD3D6DA);
 
-    public static void Load(SceneManagement controller, string assetsRoot, GameLog log)
+    /// <summary>Lists the folders and reads the index here and now, then fills the lists.</summary>
+    public static void Load(SceneManagement controller, string assetsRoot, GameLog log) =>
+        Load(controller, CatalogueListing.Start(assetsRoot, controller.catalogue_lists_in_order().Count), log);
+
+    /// <summary>Fills the controller's lists from a listing started earlier, waiting for it if it is still at work.</summary>
+    public static void Load(SceneManagement controller, CatalogueListing listing, GameLog log)
     {
+        listing.Wait();
+        if (listing.Index.Problem is { } problem)
+        {
+            log.Warning(problem);
+        }
         var lists = controller.catalogue_lists_in_order();
-        var index = CatalogueIndex.Read(assetsRoot, log);
+        if (lists.Count != listing.Lists)
+        {
+            throw new ArgumentException("the listing is of " + listing.Lists + " lists, the catalogue has " + lists.Count, nameof(listing));
+        }
         for (int x = 0; x < lists.Count; x++)
         {
             string folderName = CatalogueTable.FolderName(x);
-            string folder = Path.Combine(assetsRoot, "catalogue", folderName);
+            string folder = listing.Folder(x);
             var list = lists[x];
             list.Clear();
             // One listing of the folder tells which files are there, so a missing one is still found
             // at start-up without opening any.
-            var present = Positions(folder);
+            var present = listing.Present(x);
             int count = Math.Max(CatalogueTable.Lists[x].Count, present.Length);
-            if (!Directory.Exists(folder))
+            if (present.Length == 0 && !Directory.Exists(folder))
             {
                 log.Warning("missing catalogue folder " + folder + ": " + count + " placeholder pictures");
                 for (int y = 0; y < count; y++)
@@ -40,14 +53,18 @@ public static class CatalogueLoader
                 }
                 continue;
             }
+            list.Capacity = count;
             for (int y = 0; y < count; y++)
             {
+                if (listing.Listed(x, y) is { } listed)
+                {
+                    list.Add(listed);
+                    continue;
+                }
+                bool there = y < present.Length && present[y];
                 string path = Path.Combine(folder, FileName(y));
-                // A picture is one tile per pixel, so nothing larger than the largest board is ever decoded.
                 string? error = "the file is missing";
-                var picture = y >= present.Length || !present[y] ? null
-                    : index.TryGetSize(x, y, out int w, out int h) ? Picture.Listed(path, w, h, BoardLimit.LargestSide)
-                    : Picture.Open(path, out error, BoardLimit.LargestSide);
+                var picture = there ? Picture.Open(path, out error, BoardLimit.LargestSide) : null;
                 if (picture == null)
                 {
                     log.Warning("cannot read catalogue picture " + path + ": " + LogText.Value(error));
@@ -58,7 +75,14 @@ public static class CatalogueLoader
         }
     }
 
-    public static string FileName(int position) => position.ToString("000", CultureInfo.InvariantCulture) + ".png";
+    // Made once: every list has the same positions, and a large catalogue would make them thousands of times.
+    private static readonly string[] Numbers = [.. Enumerable.Range(0, 1000).Select(y => y.ToString("000", CultureInfo.InvariantCulture))];
+
+    public static string FileName(int position) => Number(position) + ".png";
+
+    /// <summary>NNN of a position, the name of its file without the extension.</summary>
+    internal static string Number(int position) =>
+        position < Numbers.Length ? Numbers[position] : position.ToString("000", CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A plain light grey picture for a position whose file cannot be read. It is marked unreadable, so
@@ -79,7 +103,7 @@ public static class CatalogueLoader
     }
 
     /// <summary>Which NNN the folder holds, up to the highest; extra pictures beyond the tagged ones load too.</summary>
-    private static bool[] Positions(string folder)
+    internal static bool[] Positions(string folder)
     {
         if (!Directory.Exists(folder))
         {

@@ -49,7 +49,10 @@ public sealed class GameScene
 
     public static GameScene Build(PlayerServices player, string dataFolder, string? assetsRoot = null)
     {
-        var scene = new GameScene(player, dataFolder, assetsRoot ?? AssetLocator.Find());
+        assetsRoot ??= AssetLocator.Find();
+        // The catalogue's folders are listed on other threads while the screens are built below.
+        var catalogue = CatalogueListing.Start(assetsRoot, CatalogueTable.Lists.Count);
+        var scene = new GameScene(player, dataFolder, assetsRoot);
         var c = scene.Controller;
         c.drag_palette_speed = 10;
         c.waitdelay_till_next_drag = 8;
@@ -65,7 +68,6 @@ public sealed class GameScene
         var ctx = new SceneContext(c, player, scene.Root, scene.AssetsRoot);
         scene.Context = ctx;
         // Each screen builder makes the landscape and the portrait twin of its screen side by side.
-        CatalogueLoader.Load(c, scene.AssetsRoot, player.Log);
         // Progress of pictures that this catalogue replaced is put aside before anything reads it.
         c.put_aside_replaced_pictures(CatalogueVersions.Read(Path.Combine(scene.AssetsRoot, "catalogue"), player.Log));
         var zoomRow = PaintingScreenScene.Build(ctx);
@@ -88,6 +90,7 @@ public sealed class GameScene
 
         // The stars and flares hang on the nodes the screen builders made, so they come last.
         EffectsScene.Build(ctx);
+        CatalogueLoader.Load(c, catalogue, player.Log);
 
         var driver = scene.Driver;
         driver.KeyPressed += c.key_pressed;

@@ -163,4 +163,41 @@ public sealed class CatalogueLoaderTests : IDisposable
         Assert.False(list[3].TryLoadPixels(out string? why));
         Assert.Equal("size differs from the catalogue's index", why);
     }
+
+    [Fact]
+    public void The_index_is_read_across_its_blocks_with_a_byte_order_mark_windows_line_ends_and_a_row_longer_than_a_block()
+    {
+        var rows = new List<string> { "\uFEFFlist\tposition\tpath\tsource\twidth\theight" };
+        // Enough rows of list 10 that list 4's rows come blocks later, one of them longer than a block.
+        for (int y = 0; y < 1000; y++)
+        {
+            rows.Add("10\t" + y + "\tcatalogue/10_x/" + y + ".png\t" + new string('s', 100) + "\t" + (y + 1) + "\t7");
+        }
+        rows.Add("4\t0\tcatalogue/04_finext/000.png\t" + new string('l', 200_000) + "\t10\t20");
+        rows.Add("4\t1\tcatalogue/04_finext/001.png\tshort\t11\t20");
+        Directory.CreateDirectory(Path.Combine(assets, "catalogue"));
+        File.WriteAllText(Path.Combine(assets, "catalogue", CatalogueIndex.FileName), string.Join("\r\n", rows));
+
+        var index = CatalogueIndex.Read(assets);
+
+        Assert.Null(index.Problem);
+        Assert.Equal(1002, index.Count);
+        Assert.Equal([(true, 1, 7), (true, 1000, 7), (true, 10, 20), (true, 11, 20), (false, 0, 0)],
+            new[] { (10, 0), (10, 999), (4, 0), (4, 1), (4, 2) }.Select(p => (index.TryGetSize(p.Item1, p.Item2, out int w, out int h), w, h)));
+    }
+
+    [Theory]
+    [InlineData("list\tposition\tpath\twidth", "names no list, position, width and height")]
+    [InlineData("", "names no list, position, width and height")]
+    public void An_index_without_the_size_columns_is_logged_and_the_headers_are_read_instead(string header, string logged)
+    {
+        WriteList4();
+        File.WriteAllLines(Path.Combine(assets, "catalogue", CatalogueIndex.FileName), [header, "4\t0\tcatalogue/04_finext/000.png\t99"]);
+
+        CatalogueLoader.Load(game, assets, log);
+
+        Assert.Equal([10, 11, 12, 13, 14], game.DB_images_finext.Select(p => p.Width));
+        Assert.All(game.DB_images_finext, p => Assert.False(p.SizeListed));
+        Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains(logged, StringComparison.Ordinal));
+    }
 }
