@@ -71,8 +71,6 @@ public partial class SceneManagement
         // step, so the chooser is never seen, nor pressed, uncovered in between.
         set_shown(SavingOverlayPanel_L, false);
         set_shown(SavingOverlayPanel_P, false);
-        index_tiles_for_find();
-        load_replay();
         // The board is drawn whole once, below, with colour 0 lit: a selection's own redraw would
         // draw every tile twice, and on a large board that is most of the step.
         choose_colour(0);
@@ -94,9 +92,17 @@ public partial class SceneManagement
         nudge_zoom(-0.1f);
     }
 
-    /// <summary>Step 1: the sequence ends and the game screen of the current layout replaces the chooser.</summary>
+    /// <summary>
+    /// Step 1: the board's find index and its replay order are made, then the sequence ends and the
+    /// game screen of the current layout replaces the chooser.
+    /// </summary>
     internal void show_the_prepared_board()
     {
+        // Made here rather than with the drawing of step 2: on a large board each of the three reads
+        // every tile, and together they made one frame that much longer. Nothing reads either until
+        // the board is ready, which it becomes below.
+        index_tiles_for_find();
+        load_replay();
         // Ended first: the painting screen shows only for a board that is ready.
         sequence_index = 0;
         set_orientation(true);

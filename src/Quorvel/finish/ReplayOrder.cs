@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvel;
 
 /// <summary>
@@ -15,9 +17,35 @@ public static class ReplayOrder
     public static List<int> Settle(IReadOnlyList<int> entries, List<List<bool>> right, int width, int height, out int dropped, out int missing)
     {
         int total = width * height;
+        dropped = 0;
+        missing = 0;
+        // The columns that hold a right tile at all: a new board has none, and a large board would
+        // otherwise look at a quarter of a million tiles one by one to learn it.
+        var anyRight = new bool[width];
+        bool anywhere = false;
+        for (int x = 0; x < width && x < right.Count; x++)
+        {
+            anywhere |= anyRight[x] = CollectionsMarshal.AsSpan(right[x]).Contains(true);
+        }
+        if (entries.Count == 0)
+        {
+            // Nothing recorded: every right tile replays first, row by row from the top.
+            var missed = new List<int>();
+            for (int y = height - 1; y >= 0 && anywhere; y--)
+            {
+                for (int x = 0; x < width; x++)
+                {
+                    if (anyRight[x] && IsRight(right, x, y))
+                    {
+                        missed.Add(y * width + x);
+                    }
+                }
+            }
+            missing = missed.Count;
+            return missed;
+        }
         var lastEntry = new int[total];
         Array.Fill(lastEntry, -1);
-        dropped = 0;
         for (int i = 0; i < entries.Count; i++)
         {
             int tile = entries[i];
@@ -33,13 +61,12 @@ public static class ReplayOrder
             lastEntry[tile] = i;
         }
         var order = new List<int>(total);
-        missing = 0;
-        for (int y = height - 1; y >= 0; y--)
+        for (int y = height - 1; y >= 0 && anywhere; y--)
         {
             for (int x = 0; x < width; x++)
             {
                 int tile = y * width + x;
-                if (lastEntry[tile] < 0 && IsRight(right, x, y))
+                if (anyRight[x] && lastEntry[tile] < 0 && IsRight(right, x, y))
                 {
                     order.Add(tile);
                     missing++;

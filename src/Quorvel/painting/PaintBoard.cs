@@ -96,33 +96,28 @@ public partial class SceneManagement
     }
 
     /// <summary>A tile that needs no paint: plain white in every look.</summary>
-    private void draw_blank_tile(int x, int y)
-    {
-        TheBoard.SetTile(x, y, 0);
-        TheBoard.SetTintPacked(x, y, TileWhitePacked, TileWhitePacked);
-    }
+    private void draw_blank_tile(int x, int y) => TheBoard.SetTilePacked(x, y, 0, TileWhitePacked, TileWhitePacked);
 
     /// <summary>Draws a tile that needs paint (<paramref name="solution"/> at least 0) holding <paramref name="user"/>'s colour.</summary>
     private void draw_pictile(int x, int y, int solution, int user)
     {
         if (user == solution)
         {
-            TheBoard.SetTile(x, y, 0);
-            TheBoard.SetTint(x, y, thepic!.GetPixel(x, y));
+            uint painted = TileBoard.Pack(thepic!.GetPixel(x, y));
+            TheBoard.SetTilePacked(x, y, 0, painted, painted);
             return;
         }
         bool lit = solution == paint_color_index;
-        TheBoard.SetTile(x, y, solution + 1);
         if (user >= 0 && !lit)
         {
             // In high contrast a wrong tile is crossed too, for eyes that can't tell its red from grey.
-            TheBoard.SetTintPacked(x, y, TileRedPacked, TileRedPacked, cross: high_contrast);
+            TheBoard.SetTilePacked(x, y, solution + 1, TileRedPacked, TileRedPacked, cross: high_contrast);
             return;
         }
         uint tint = lit ? TileGreyPacked : TileWhitePacked;
         // Only the faint picture and the high-contrast highlight draw an unpainted tile in another colour.
         bool ownTint = !faint_picture && !(lit && high_contrast);
-        TheBoard.SetTintPacked(x, y, tint, ownTint ? tint : TileBoard.Pack(drawn_unpainted(x, y, lit ? TileGrey : TileWhite, lit)));
+        TheBoard.SetTilePacked(x, y, solution + 1, tint, ownTint ? tint : TileBoard.Pack(drawn_unpainted(x, y, lit ? TileGrey : TileWhite, lit)));
     }
 
     internal void check_for_colorcompletion(int theindex, int increment)

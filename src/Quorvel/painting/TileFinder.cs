@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvel;
 
 /// <summary>
@@ -44,18 +46,22 @@ public sealed class TileFinder
         orderedBlocks = new int[blockCount];
         for (int x = 0; x < width; x++)
         {
-            var column = solutionGrid[x];
+            // A large board has a quarter of a million tiles: each column of the three grids is read
+            // as a span, once, and a missing grid or a short column reads as "not right, no paint".
+            var column = CollectionsMarshal.AsSpan(solutionGrid[x]);
+            var rights = x < rightGrid.Count ? CollectionsMarshal.AsSpan(rightGrid[x]) : default;
+            var users = x < userGrid.Count ? CollectionsMarshal.AsSpan(userGrid[x]) : default;
             for (int y = 0; y < height; y++)
             {
-                int s = y < column.Count ? column[y] : -1;
+                int s = y < column.Length ? column[y] : -1;
                 int t = y * width + x;
                 solution[t] = s < colours ? s : -1;
                 if (solution[t] < 0)
                 {
                     continue;
                 }
-                bool right = x < rightGrid.Count && y < rightGrid[x].Count && rightGrid[x][y];
-                int user = x < userGrid.Count && y < userGrid[x].Count ? userGrid[x][y] : -1;
+                bool right = y < rights.Length && rights[y];
+                int user = y < users.Length ? users[y] : -1;
                 Count(x, y, right, !right && user >= 0 && user != s, +1);
             }
         }

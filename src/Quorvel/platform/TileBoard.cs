@@ -147,6 +147,27 @@ public sealed class TileBoard
         }
     }
 
+    /// <summary>
+    /// Sets a tile's number and its packed colours at once: a whole redraw sets both on every tile, and
+    /// on a large board finding the tile and listing it once rather than twice is much of the redraw.
+    /// </summary>
+    public void SetTilePacked(int x, int y, int tileNumber, uint packed, uint packedDrawn, bool cross = false)
+    {
+        if (!Contains(x, y))
+        {
+            return;
+        }
+        int i = y * Width + x;
+        if (numbers[i] != tileNumber || tints[i] != packed || drawn[i] != packedDrawn || crossed[i] != cross)
+        {
+            numbers[i] = tileNumber;
+            tints[i] = packed;
+            drawn[i] = packedDrawn;
+            crossed[i] = cross;
+            MarkChanged(i);
+        }
+    }
+
     /// <summary>True when the tile is drawn with a cross over it.</summary>
     public bool IsCrossed(int x, int y) => Contains(x, y) && crossed[y * Width + x];
 

@@ -97,6 +97,17 @@ public class ReplayTests
         Assert.Equal(expected, ReplayOrder.Settle(entries, right, 2, 2, out _, out _));
     }
 
+    [Theory]
+    [InlineData(new int[0], new[] { 3, 5, 0 }, 3)]
+    [InlineData(new[] { 5, 1 }, new[] { 3, 0, 5 }, 2)]        // tile 1 lies in the column with no right tile
+    public void A_column_without_a_right_tile_adds_nothing_to_the_order(int[] entries, int[] expected, int missing)
+    {
+        // 3 x 2: the middle column holds no right tile; the top row is tiles 3, 4 and 5.
+        var right = new List<List<bool>> { new() { true, true }, new() { false, false }, new() { false, true } };
+        Assert.Equal(expected, ReplayOrder.Settle(entries, right, 3, 2, out _, out int left));
+        Assert.Equal(missing, left);
+    }
+
     [Fact]
     public void A_side_file_cut_inside_an_entry_is_logged_kept_aside_and_written_again_in_line()
     {
