@@ -40,6 +40,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
     private double cacheY;
     private float lastPixelsPerUnit;
     private bool zoomedLastFrame;
+    private int cacheGeneration;
 
     public BoardRenderer(TileBoard board, GameCamera camera, Lazy<NumberAtlas> atlas)
     {
@@ -58,6 +59,12 @@ internal sealed unsafe class BoardRenderer : IDisposable
     /// <summary>Clears the window to the ground and draws the board over it.</summary>
     public void Draw(int screenWidth, int screenHeight, Color ground)
     {
+        if (hasCache && board.LevelGeneration != cacheGeneration)
+        {
+            // A board left or started afresh: its cache is of no more use, and is as large as the
+            // window and its margins.
+            ReleaseCache();
+        }
         bool tilesChanged = tints.Sync();
         if (tilesChanged)
         {
@@ -150,6 +157,7 @@ internal sealed unsafe class BoardRenderer : IDisposable
         }
         Raylib.EndTextureMode();
         cacheKey = key;
+        cacheGeneration = board.LevelGeneration;
         cacheX = px;
         cacheY = py;
         cacheValid = true;
@@ -290,23 +298,26 @@ internal sealed unsafe class BoardRenderer : IDisposable
         {
             return;
         }
-        if (hasCache)
-        {
-            Raylib.UnloadRenderTexture(cache);
-        }
-        cache = Raylib.LoadRenderTexture(sw, sh);
+        ReleaseCache();
+        cache = ColourTarget.Load(sw, sh);
         // Smoothed when a zoom draws it scaled; the copy of a still frame is pixel for pixel anyway.
         Raylib.SetTextureFilter(cache.Texture, TextureFilter.Bilinear);
         hasCache = true;
     }
 
-    public void Dispose()
+    private void ReleaseCache()
     {
-        tints.Dispose();
         if (hasCache)
         {
             Raylib.UnloadRenderTexture(cache);
         }
         hasCache = false;
+        cacheValid = false;
+    }
+
+    public void Dispose()
+    {
+        tints.Dispose();
+        ReleaseCache();
     }
 }

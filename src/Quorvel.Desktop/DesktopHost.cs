@@ -157,7 +157,13 @@ public sealed class DesktopHost : IDisposable
         EarlyFonts = null;
         player.TextFontMissing = fonts.IsBuiltIn;
         var faces = fonts;
-        atlas = new Lazy<NumberAtlas>(() => NumberAtlas.Build(faces), LazyThreadSafetyMode.None);
+        atlas = new Lazy<NumberAtlas>(() =>
+        {
+            var numbers = NumberAtlas.Build(faces);
+            // The atlas was the last text drawn into a picture.
+            faces.DropGlyphImages();
+            return numbers;
+        }, LazyThreadSafetyMode.None);
         pictures = new PictureTextures(player.Log);
         boardRenderer = new BoardRenderer(board, camera, atlas);
         sceneRenderer = new SceneRenderer(pictures, new TextPainter(fonts));
@@ -264,6 +270,11 @@ public sealed class DesktopHost : IDisposable
         // Ending the frame swaps buffers and polls input once more; Frame samples right after.
         Raylib.EndDrawing();
         pictures!.EndFrame();
+        if (player.TakeMemoryRelease())
+        {
+            // After the frame that let the picture's board and its textures go.
+            MemoryRelease.Now();
+        }
         return shot;
     }
 

@@ -53,10 +53,11 @@ internal sealed unsafe class FontBake
             return new Result(false, regular, bold, [], [], notes);
         }
         int[] cps = FontSet.CodePoints();
-        return new Result(true, regular, bold, BakeSizes(regular, cps, sizes), BakeSizes(bold, cps, sizes), notes);
+        // Only the bold face draws text into a picture (the board's number atlas).
+        return new Result(true, regular, bold, BakeSizes(regular, cps, sizes, glyphImages: false), BakeSizes(bold, cps, sizes, glyphImages: true), notes);
     }
 
-    private static Cut[] BakeSizes(byte[] face, int[] cps, int[] sizes)
+    private static Cut[] BakeSizes(byte[] face, int[] cps, int[] sizes, bool glyphImages)
     {
         var cuts = new Cut[sizes.Length];
         fixed (byte* data = face)
@@ -71,12 +72,13 @@ internal sealed unsafe class FontBake
                 var atlas = glyphs == null ? default : Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, sizes[i], Padding, 0);
                 if (glyphs != null)
                 {
-                    // Each glyph keeps its own image cut from the atlas, which drawing text into a
-                    // picture needs; cut here, it costs the window's thread nothing.
+                    // Drawing text into a picture takes each glyph's own image, cut from the atlas;
+                    // cut here, it costs the window's thread nothing. Drawing on screen needs the
+                    // atlas alone.
                     for (int g = 0; g < cps.Length; g++)
                     {
                         Raylib.UnloadImage(glyphs[g].Image);
-                        glyphs[g].Image = Raylib.ImageFromImage(atlas, recs[g]);
+                        glyphs[g].Image = glyphImages ? Raylib.ImageFromImage(atlas, recs[g]) : default;
                     }
                 }
                 cuts[i] = new Cut(sizes[i], (nint)glyphs, (nint)recs, atlas);

@@ -206,6 +206,26 @@ internal sealed class FontSet : IDisposable
         return sizes[^1];
     }
 
+    /// <summary>
+    /// Frees the image that each glyph keeps beside the atlas, once nothing is left to draw into a
+    /// picture: text on screen is drawn from the atlas alone.
+    /// </summary>
+    public unsafe void DropGlyphImages()
+    {
+        if (!owned)
+        {
+            return;
+        }
+        foreach (var f in regular.Concat(bold))
+        {
+            for (int i = 0; i < f.GlyphCount; i++)
+            {
+                Raylib.UnloadImage(f.Glyphs[i].Image);
+                f.Glyphs[i].Image = default;
+            }
+        }
+    }
+
     public void Dispose()
     {
         if (!owned)

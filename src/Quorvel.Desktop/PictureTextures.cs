@@ -5,13 +5,20 @@ namespace Quorvel.Desktop;
 
 /// <summary>
 /// One texture per picture on screen. A picture is uploaded when first drawn, again when its
-/// version moves on, and freed when nothing drew it for a while, so browsing the whole catalogue
-/// does not keep every page's pictures on the graphics card.
+/// version moves on, and freed when nothing drew it for a while or when the pictures left behind
+/// outgrow a page or two's worth, so browsing the whole catalogue does not keep every page's
+/// pictures in memory (a software renderer keeps textures in main memory).
 /// </summary>
 internal sealed unsafe class PictureTextures : IDisposable
 {
     /// <summary>Frames a texture may go undrawn before it is freed (about ten seconds at 35 frames per second).</summary>
     public const int IdleFrames = 350;
+
+    /// <summary>
+    /// Bytes of textures kept while not drawn: two chooser pages of the largest catalogue pictures
+    /// (9 x 128 x 128 texels of 4 bytes each) and the menus' small pictures beside them.
+    /// </summary>
+    public const long UndrawnBudget = 2L * 1024 * 1024;
 
     private sealed class Entry
     {
@@ -19,11 +26,13 @@ internal sealed unsafe class PictureTextures : IDisposable
         public int Version;
         public long LastUsed;
         public TextureFilter Filter;
+        public long Bytes;
     }
 
     private readonly Dictionary<Picture, Entry> entries = [];
     private readonly GameLog log;
     private long frame;
+    private bool uploaded;
 
     public PictureTextures(GameLog log) => this.log = log;
 
@@ -40,7 +49,8 @@ internal sealed unsafe class PictureTextures : IDisposable
         var filter = pointFiltered ? TextureFilter.Point : TextureFilter.Bilinear;
         if (!entries.TryGetValue(picture, out var e))
         {
-            e = new Entry { Texture = Upload(picture), Version = picture.Version, Filter = filter };
+            e = new Entry { Texture = Upload(picture), Version = picture.Version, Filter = filter, Bytes = 4L * picture.Width * picture.Height };
+            uploaded = true;
             Raylib.SetTextureFilter(e.Texture, filter);
             Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
             entries[picture] = e;
@@ -61,16 +71,18 @@ internal sealed unsafe class PictureTextures : IDisposable
     /// <summary>Called once a frame; frees what has not been drawn for a while.</summary>
     public void EndFrame()
     {
+        // Only a frame that uploaded can have gone over the budget; the idle rule is looked at once a second.
+        if (uploaded || frame % 35 == 0)
+        {
+            var held = entries.Select(kv => new TextureKeeping.Held<Picture>(kv.Key, kv.Value.LastUsed, kv.Value.Bytes));
+            foreach (var picture in TextureKeeping.ToFree(held, frame, IdleFrames, UndrawnBudget))
+            {
+                Raylib.UnloadTexture(entries[picture].Texture);
+                entries.Remove(picture);
+            }
+        }
+        uploaded = false;
         frame++;
-        if (frame % 35 != 0)
-        {
-            return;
-        }
-        foreach (var (picture, e) in entries.Where(kv => frame - kv.Value.LastUsed > IdleFrames).ToList())
-        {
-            Raylib.UnloadTexture(e.Texture);
-            entries.Remove(picture);
-        }
     }
 
     private Texture2D Upload(Picture picture)

@@ -44,8 +44,10 @@ internal static class ChildModes
     {
         string data = Path.Combine(Environment.GetEnvironmentVariable("XDG_DATA_HOME") ?? Path.GetTempPath(), "Quorvel");
         var player = new PlayerServices(new GameLog(echoToStandardError: false)) { ScreenWidth = 1280, ScreenHeight = 720 };
+        // The fonts are made as the game's program makes them, their glyphs drawn while the scene is built.
+        var fontBake = FontSet.StartBake(AssetLocator.Find());
         var scene = GameScene.Build(player, data);
-        using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot);
+        using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot) { EarlyFonts = fontBake };
         if (!host.Open(1280, 720, resizable: false))
         {
             return 1;

@@ -85,6 +85,8 @@ public partial class SceneManagement
         un_select_image();
         determine_images();
         display_images();
+        // The picture's board, its textures and its preparation are all behind us now.
+        Player.ReleaseUnusedMemory();
     }
 
     private void hide_the_overlays()

@@ -72,6 +72,20 @@ public sealed class PlayerServices
         return requested;
     }
 
+    /// <summary>True from the game's word that much it held is no longer needed (a picture was left) until the host takes it.</summary>
+    public bool MemoryReleaseRequested { get; private set; }
+
+    /// <summary>Tells the host that now is a good moment to hand unused memory back to the system.</summary>
+    public void ReleaseUnusedMemory() => MemoryReleaseRequested = true;
+
+    /// <summary>The host's side of <see cref="ReleaseUnusedMemory"/>: true once per request.</summary>
+    public bool TakeMemoryRelease()
+    {
+        bool requested = MemoryReleaseRequested;
+        MemoryReleaseRequested = false;
+        return requested;
+    }
+
     /// <summary>Invariant upper-casing; covers accented Latin and Cyrillic.</summary>
     [SuppressMessage("Performance", "CA1822", Justification = "A service of the player the game runs on, called through it like the others.")]
     public string ToUpper(string text) => text.ToUpperInvariant();

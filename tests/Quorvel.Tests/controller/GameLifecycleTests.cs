@@ -122,10 +122,13 @@ public sealed class GameLifecycleTests
         using var player = Player();
         player.StartPicture();
         player.PaintRightTiles(16);
+        // Nothing of a picture in play may be handed back.
+        Assert.False(player.Player.TakeMemoryRelease());
 
         player.SaveAndLeave();
 
         var g = player.Game;
+        Assert.True(player.Player.TakeMemoryRelease());
         Assert.Equal("choice", g.canvasmode);
         Assert.True(g.PicChooseCanvas_Landscape.IsShownInHierarchy);
         Assert.False(g.UI_Landscape.Shown);

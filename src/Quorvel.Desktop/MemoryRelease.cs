@@ -1,0 +1,40 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// Hands memory the game no longer uses back to the system, at a moment the player does not notice a
+/// pause (a picture just left). The runtime keeps its garbage collector's emptied space for reuse,
+/// and the C library keeps freed blocks in its heap; a software renderer's textures are such blocks.
+/// </summary>
+internal static partial class MemoryRelease
+{
+    public static void Now()
+    {
+        // Compacting returns the space of the picture's arrays to the system, not only to the heap.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        TrimNativeHeap();
+    }
+
+    private static void TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        try
+        {
+            // glibc gives back the free pages anywhere in its heaps, not only at their ends.
+            _ = malloc_trim(0);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library (musl has no such call): its heap stays as it is.
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
+}
