@@ -104,7 +104,7 @@ internal sealed unsafe class FontBake
             BaseSize = cut.Size,
             GlyphCount = glyphCount,
             GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(cut.Atlas),
+            Texture = AlphaAtlas.Upload(cut.Atlas, recs, glyphCount, Padding),
             Recs = recs,
             Glyphs = glyphs,
         };

@@ -1,0 +1,76 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Quorvel.Desktop;
+
+/// <summary>
+/// A font atlas uploaded with one byte a texel instead of raylib's two, and no taller than its glyphs
+/// need. Raylib stores a face's atlas as grey and alpha with the grey always white, and rounds its
+/// height up to a power of two; under a software renderer every texel of it lies in main memory.
+/// Here the coverage alone is uploaded, read back as white with that alpha, so text draws exactly as
+/// before; the height is cut to the least power of two that holds every glyph and its padding, which
+/// keeps every texture coordinate a glyph is drawn from the same fraction it was.
+/// </summary>
+internal static unsafe class AlphaAtlas
+{
+    private const int Texture2D = 0x0DE1;
+    private const int TextureSwizzleRgba = 0x8E46;
+    private const int One = 1;
+    private const int Red = 0x1903;
+
+    private static readonly Lazy<nint> SetTextureParameters = new(FindTexParameteriv);
+
+    /// <summary>The texture of a grey-and-alpha atlas whose glyphs lie in <paramref name="recs"/>, with its padding below the lowest.</summary>
+    public static Texture2D Upload(Image atlas, Rectangle* recs, int glyphCount, int padding)
+    {
+        int height = UsedHeight(atlas.Height, recs, glyphCount, padding);
+        nint swizzle = SetTextureParameters.Value;
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || swizzle == 0 || Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
+        {
+            // Without channel swizzles a one-channel texture cannot read as white: raylib's own upload, only cut.
+            var cut = atlas with { Height = height };
+            return Raylib.LoadTextureFromImage(cut);
+        }
+        int width = atlas.Width;
+        byte[] coverage = new byte[width * height];
+        byte* source = (byte*)atlas.Data;
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            coverage[i] = source[2 * i + 1];
+        }
+        uint id;
+        fixed (byte* p = coverage)
+        {
+            id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayscale, 1);
+        }
+        // Raylib reads a grey texture as (r, r, r, 1); a glyph's coverage is (1, 1, 1, r).
+        int* mask = stackalloc int[] { One, One, One, Red };
+        Rlgl.EnableTexture(id);
+        ((delegate* unmanaged<int, int, int*, void>)swizzle)(Texture2D, TextureSwizzleRgba, mask);
+        Rlgl.DisableTexture();
+        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    /// <summary>The least power of two, at most the atlas's height, that reaches past every glyph's padding.</summary>
+    internal static int UsedHeight(int atlasHeight, Rectangle* recs, int glyphCount, int padding)
+    {
+        int lowest = 0;
+        for (int i = 0; i < glyphCount; i++)
+        {
+            lowest = Math.Max(lowest, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + padding);
+        }
+        return Math.Min(atlasHeight, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, lowest)));
+    }
+
+    /// <summary>The window library's own pointer to the graphics driver's glTexParameteriv; 0 where it does not export it.</summary>
+    private static nint FindTexParameteriv()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint library)
+            || !NativeLibrary.TryGetExport(library, "glad_glTexParameteriv", out nint slot))
+        {
+            return 0;
+        }
+        return *(nint*)slot;
+    }
+}
