@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace Quorvel.Desktop;
 
@@ -11,11 +11,15 @@ namespace Quorvel.Desktop;
 /// </summary>
 internal static class FontFileCheck
 {
-    /// <summary>SHA-256 of the shipped faces, DejaVu Sans 2.37 as in assets/fonts.</summary>
+    /// <summary>
+    /// XXH128 of the shipped faces, DejaVu Sans 2.37 as in assets/fonts. The check is against damage,
+    /// not against someone who could replace the game's program as well, and this hash needs no
+    /// cryptography library loaded (about 5 MB of memory, and time at every launch).
+    /// </summary>
     public static readonly IReadOnlyDictionary<string, string> ShippedHashes = new Dictionary<string, string>
     {
-        ["DejaVuSans.ttf"] = "abdc775b21b1bc470d50c97e790d276f2054b7504e56e5bd3e64f48d68582322",
-        ["DejaVuSans-Bold.ttf"] = "0d977336a6d5fba34eab8e3199eb218327161b5143749f802982c2bc34df0c96",
+        ["DejaVuSans.ttf"] = "b52fa19988f1289b916988f36c01da7a",
+        ["DejaVuSans-Bold.ttf"] = "38d203f0942db4f6d79dca652eaa703d",
     };
 
     private static readonly string[] Required = ["cmap", "head", "hhea", "hmtx", "maxp", "loca", "glyf"];
@@ -27,7 +31,7 @@ internal static class FontFileCheck
         {
             return "not a face the game ships";
         }
-        string actual = Convert.ToHexStringLower(SHA256.HashData(bytes));
+        string actual = Convert.ToHexStringLower(XxHash128.Hash(bytes));
         return actual == expected ? null : "its contents differ from the shipped face";
     }
 
