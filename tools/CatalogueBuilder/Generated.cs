@@ -22,6 +22,11 @@ public sealed class Generated
     public Raster Draw(string recipe)
     {
         string[] parts = recipe.Split(':');
+        if (parts[0] == "land" && parts.Length == 4)
+        {
+            var (w, h) = Pipeline.TargetSize(1, 1, parts[3]);
+            return new Landscape(pipeline).Draw(parts[1], int.Parse(parts[2], CultureInfo.InvariantCulture), w, h);
+        }
         if (parts[0] == "shapes" && parts.Length == 3)
         {
             return Shapes(parts[1], parts[2]);

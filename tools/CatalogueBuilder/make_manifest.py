@@ -1103,6 +1103,21 @@ replace(58, 1, world_music('australia'))
 replace(58, 2, world_music('italy'))
 replace(34, 6, shape_board(3))
 
+# 64: pixel landscapes drawn by the builder (sky, peaks, water and ground in a few flat colours, with
+# the dungeon tiles' trees), in place of posterised landscape photographs. The larger and smaller
+# boards alternate as before, both of the medium size class.
+LAND_THEMES = ['meadow', 'alpine', 'sunset', 'night', 'autumn', 'winter', 'desert', 'dawn', 'storm', 'tropic', 'maple']
+LAND_CREDIT = ('GPL-3.0-or-later', 'Quorvel (drawn by the builder, with Dungeon Crawl Stone Soup trees)')
+
+
+def drawn_land(theme, seed, size):
+    return Pick('generated', f'land:{theme}:{seed}:{size}', *LAND_CREDIT, '-', 'pixelart')
+
+
+for y in range(41):
+    size = '72x48' if y % 2 else '90x60'
+    replace(64, y, drawn_land(LAND_THEMES[y % len(LAND_THEMES)], (y * 7) + 3, size), size, 'nearest')
+
 # ---------------------------------------------------------------- per-file credits
 
 def rcc_read(archive, inner):
@@ -1327,6 +1342,10 @@ for rows in (ROWS, SPARES):
             if licence is None:
                 raise SystemExit(f'{pick.file}: the README gives a licence this script does not know')
             rows[i] = (l, pos, Pick(pick.package, pick.file, licence, author, pick.crop, pick.kind), size, flt)
+
+# Drawn landscapes with other seeds, for any place of list 64 whose own picture a rule turns down.
+spare(64, 'pixelart object', [drawn_land(LAND_THEMES[k % len(LAND_THEMES)], 500 + (k * 13), '90x60') for k in range(22)],
+      '90x60', 'nearest')
 
 # ---------------------------------------------------------------- written after the spares
 

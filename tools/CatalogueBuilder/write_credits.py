@@ -61,7 +61,8 @@ ABOUT = {
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
     'generated': ('Drawn by tools/CatalogueBuilder: kawaii rooms furnished with Noto Emoji pictures, and paintings put '
-                  'back together from GCompris jigsaw pieces and shape boards', 'ours, from the sources named', 'as their sources'),
+                  'back together from GCompris jigsaw pieces and shape boards, and pixel landscapes with the Dungeon '
+                  'Crawl trees', 'ours, from the sources named', 'as their sources'),
 }
 
 
@@ -69,6 +70,8 @@ def source_package(row):
     # Recipes that rebuild a picture from one package's pieces name that package second.
     if row['package'] == 'generated' and row['source'].split(':')[0] in ('puzzle', 'shapes'):
         return row['source'].split(':')[1]
+    if row['package'] == 'generated' and row['source'].startswith('land:'):
+        return 'crawl-tiles-data'
     if row['package'] == 'generated':
         return 'npm:emoji-datasource-google'
     return row['package']
@@ -112,7 +115,8 @@ for package in sorted(named):
     lines.append(f'- {shown}: ' + '; '.join(sorted(named[package], key=str.casefold)) + '.')
 lines += ['', 'Rooms of list 61 are drawn by the builder from Noto Emoji furniture (Apache-2.0); the paintings that',
           'GCompris ships as jigsaw pieces or as shapes to lay on their ground are put back together by the',
-          'builder. Both are marked "generated" in',
+          'builder; the pixel landscapes of list 64 are drawn by the builder, their trees taken from the',
+          'Dungeon Crawl Stone Soup tiles (CC0-1.0). All are marked "generated" in',
           '`catalogue/sources.tsv` with their recipe.', END]
 section = '\n'.join(lines) + '\n'
 
