@@ -11,6 +11,12 @@ public partial class SceneManagement
         PreviewLabel_L.Hide();
         PreviewLabel_P.Hide();
         int w = thepic?.Width ?? 0, h = thepic?.Height ?? 0;
+        // A column's looks are worked out here and handed to the board at once: a large board has a
+        // quarter of a million tiles, and two calls for each were most of the redraw.
+        var numbers = new int[h];
+        var tints = new uint[h];
+        var drawnAs = new uint[h];
+        var crosses = new bool[h];
         for (int x = 0; x < w; x++)
         {
             if (x >= user_colorID_as_paletteindexes.Count || x >= solution_colorID_as_paletteindexes.Count)
@@ -18,11 +24,26 @@ public partial class SceneManagement
                 Log.Error("x of " + x + " exceeds stored paletteindex pic data");
                 continue;
             }
-            // A large board has a quarter of a million tiles: its columns are read as spans, not
-            // through a list's indexer three times a tile.
+            // Its columns are read as spans, not through a list's indexer three times a tile.
             var user = CollectionsMarshal.AsSpan(user_colorID_as_paletteindexes[x]);
             var solution = CollectionsMarshal.AsSpan(solution_colorID_as_paletteindexes[x]);
             var lit = x < highlighted.Count ? CollectionsMarshal.AsSpan(highlighted[x]) : default;
+            if (user.Length >= h && solution.Length >= h && lit.Length >= h)
+            {
+                for (int y = 0; y < h; y++)
+                {
+                    int k = solution[y];
+                    if (k < 0)
+                    {
+                        (numbers[y], tints[y], drawnAs[y], crosses[y]) = (0, TileWhitePacked, TileWhitePacked, false);
+                        continue;
+                    }
+                    lit[y] = k == paint_color_index;
+                    pictile_look(x, y, k, user[y], out numbers[y], out tints[y], out drawnAs[y], out crosses[y]);
+                }
+                TheBoard.SetColumn(x, numbers, tints, drawnAs, crosses);
+                continue;
+            }
             for (int y = 0; y < h; y++)
             {
                 if (y < user.Length && y < solution.Length && y < lit.Length)

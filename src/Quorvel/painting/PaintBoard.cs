@@ -101,23 +101,33 @@ public partial class SceneManagement
     /// <summary>Draws a tile that needs paint (<paramref name="solution"/> at least 0) holding <paramref name="user"/>'s colour.</summary>
     private void draw_pictile(int x, int y, int solution, int user)
     {
+        pictile_look(x, y, solution, user, out int number, out uint tint, out uint drawnAs, out bool cross);
+        TheBoard.SetTilePacked(x, y, number, tint, drawnAs, cross);
+    }
+
+    /// <summary>How a tile that needs paint looks in the painting view: its number, its tint, the colour it is drawn in, and its cross.</summary>
+    private void pictile_look(int x, int y, int solution, int user, out int number, out uint tint, out uint drawnAs, out bool cross)
+    {
+        cross = false;
         if (user == solution)
         {
-            uint painted = TileBoard.Pack(thepic!.GetPixel(x, y));
-            TheBoard.SetTilePacked(x, y, 0, painted, painted);
+            number = 0;
+            tint = drawnAs = TileBoard.Pack(thepic!.GetPixel(x, y));
             return;
         }
+        number = solution + 1;
         bool lit = solution == paint_color_index;
         if (user >= 0 && !lit)
         {
             // In high contrast a wrong tile is crossed too, for eyes that can't tell its red from grey.
-            TheBoard.SetTilePacked(x, y, solution + 1, TileRedPacked, TileRedPacked, cross: high_contrast);
+            tint = drawnAs = TileRedPacked;
+            cross = high_contrast;
             return;
         }
-        uint tint = lit ? TileGreyPacked : TileWhitePacked;
+        tint = lit ? TileGreyPacked : TileWhitePacked;
         // Only the faint picture and the high-contrast highlight draw an unpainted tile in another colour.
         bool ownTint = !faint_picture && !(lit && high_contrast);
-        TheBoard.SetTilePacked(x, y, solution + 1, tint, ownTint ? tint : TileBoard.Pack(drawn_unpainted(x, y, lit ? TileGrey : TileWhite, lit)));
+        drawnAs = ownTint ? tint : TileBoard.Pack(drawn_unpainted(x, y, lit ? TileGrey : TileWhite, lit));
     }
 
     internal void check_for_colorcompletion(int theindex, int increment)

@@ -168,6 +168,30 @@ public sealed class TileBoard
         }
     }
 
+    /// <summary>
+    /// Sets the tiles of column x from the bottom row up, as <see cref="SetTilePacked"/> would one by
+    /// one: a whole redraw hands its looks a column at a time. Rows past the board are left out.
+    /// </summary>
+    public void SetColumn(int x, ReadOnlySpan<int> tileNumbers, ReadOnlySpan<uint> packed, ReadOnlySpan<uint> packedDrawn, ReadOnlySpan<bool> cross)
+    {
+        if (x < 0 || x >= Width)
+        {
+            return;
+        }
+        int h = Math.Min(Math.Min(Height, tileNumbers.Length), Math.Min(Math.Min(packed.Length, packedDrawn.Length), cross.Length));
+        for (int y = 0, i = x; y < h; y++, i += Width)
+        {
+            if (numbers[i] != tileNumbers[y] || tints[i] != packed[y] || drawn[i] != packedDrawn[y] || crossed[i] != cross[y])
+            {
+                numbers[i] = tileNumbers[y];
+                tints[i] = packed[y];
+                drawn[i] = packedDrawn[y];
+                crossed[i] = cross[y];
+                MarkChanged(i);
+            }
+        }
+    }
+
     /// <summary>True when the tile is drawn with a cross over it.</summary>
     public bool IsCrossed(int x, int y) => Contains(x, y) && crossed[y * Width + x];
 

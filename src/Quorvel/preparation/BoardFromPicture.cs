@@ -1,6 +1,7 @@
 // The last step of the preparation: the board's grids and counts, the reduced picture, and the
 // stored right tiles of a continued game.
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -15,35 +16,11 @@ public partial class SceneManagement
         mirror_colour_keys();
         var solution = new List<List<int>>(w);
         var source = thesourcepic!;
-        if (source.Width == w && source.Height == h && source.AllPixels.Length == w * h)
+        bool whole = source.Width == w && source.Height == h && source.AllPixels.Length == w * h;
+        if (!whole || !solve_by_rows(source.AllPixels, w, h, solution))
         {
-            // The usual case, pixel arrays read and written whole: a large board has a quarter of a
-            // million tiles, and a bounds check per pixel read and written is much of the step.
-            var from = source.AllPixels;
-            var to = thepic.RewriteAllPixels();
-            for (int x = 0; x < w; x++)
-            {
-                var column = new List<int>(h);
-                for (int y = 0; y < h; y++)
-                {
-                    int i = y * w + x;
-                    column.Add(solve_colour(from[i], out to[i]));
-                }
-                solution.Add(column);
-            }
-        }
-        else
-        {
-            for (int x = 0; x < w; x++)
-            {
-                var column = new List<int>(h);
-                for (int y = 0; y < h; y++)
-                {
-                    column.Add(solve_colour(source.GetPixel(x, y), out var shown));
-                    thepic.SetPixel(x, y, shown);
-                }
-                solution.Add(column);
-            }
+            solution.Clear();
+            build_solution_by_columns(source, w, h, whole, solution);
         }
         lay_out_board(solution, take_over_data_from_previous_attempt ? stored ?? new List<List<bool>>() : null);
     }
@@ -134,6 +111,84 @@ public partial class SceneManagement
                 lit.Add(false);
             }
         }
+    }
+
+    /// <summary>The board's solution column by column, each pixel that the palette lacks logged as it is met.</summary>
+    private void build_solution_by_columns(Picture source, int w, int h, bool whole, List<List<int>> solution)
+    {
+        if (whole)
+        {
+            // Pixel arrays read and written whole: a large board has a quarter of a million tiles,
+            // and a bounds check per pixel read and written is much of the step.
+            var from = source.AllPixels;
+            var to = thepic!.RewriteAllPixels();
+            for (int x = 0; x < w; x++)
+            {
+                var column = new List<int>(h);
+                for (int y = 0; y < h; y++)
+                {
+                    int i = y * w + x;
+                    column.Add(solve_colour(from[i], out to[i]));
+                }
+                solution.Add(column);
+            }
+        }
+        else
+        {
+            for (int x = 0; x < w; x++)
+            {
+                var column = new List<int>(h);
+                for (int y = 0; y < h; y++)
+                {
+                    column.Add(solve_colour(source.GetPixel(x, y), out var shown));
+                    thepic!.SetPixel(x, y, shown);
+                }
+                solution.Add(column);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The usual case: every pixel has its palette colour, so the pixels are read and written row by
+    /// row as the pictures keep them (column by column, a large picture's rows lie a page or two apart,
+    /// and most of the step went to finding them). False, with nothing logged, at the first pixel whose
+    /// colour the palette lacks: the board is then made column by column, logging each such pixel.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool solve_by_rows(ReadOnlySpan<Colour> from, int w, int h, List<List<int>> solution)
+    {
+        for (int x = 0; x < w; x++)
+        {
+            var column = new List<int>(h);
+            CollectionsMarshal.SetCount(column, h);
+            solution.Add(column);
+        }
+        var to = thepic!.RewriteAllPixels();
+        var keys = palette_index_by_key;
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * w;
+            for (int x = 0; x < w; x++)
+            {
+                var s = from[row + x];
+                int k = -1;
+                if (s.a > 0f)
+                {
+                    k = keys[(quantised(s.r) >> 3 << 10) | (quantised(s.g) >> 3 << 5) | (quantised(s.b) >> 3)];
+                    if (k == NoPaletteIndex || k < 0 || k >= palette.Count)
+                    {
+                        return false;
+                    }
+                    to[row + x] = palette[k];
+                }
+                else
+                {
+                    to[row + x] = s;
+                }
+                CollectionsMarshal.AsSpan(solution[x])[y] = k;
+            }
+        }
+        return true;
     }
 
     /// <summary>The palette index of a source pixel and its colour in the reduced picture; -1 for a transparent pixel.</summary>
