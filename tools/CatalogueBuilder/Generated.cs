@@ -4,7 +4,8 @@ namespace CatalogueBuilder;
 
 /// <summary>
 /// Pictures that no source package has, drawn from a recipe in the manifest. Rooms are furnished
-/// with emoji pictures on a patterned wall and floor, so they keep the look of the emoji sets.
+/// with emoji pictures on a patterned wall and floor, so they keep the look of the emoji sets;
+/// abstract designs are drawn from a seed.
 /// </summary>
 public sealed class Generated
 {
@@ -18,7 +19,10 @@ public sealed class Generated
         this.pipeline = pipeline;
     }
 
-    /// <summary>Recipe "room:WALL:FLOOR:PATTERN:wall items:floor items", colours as RRGGBB, items as emoji codes joined by '.'.</summary>
+    /// <summary>
+    /// Recipe "room:WALL:FLOOR:PATTERN:wall items:floor items", colours as RRGGBB, items as emoji codes
+    /// joined by '.'; "puzzle:PACKAGE:BOARD:W:H"; or "abstract:STYLE:SEED:WxH".
+    /// </summary>
     public Raster Draw(string recipe)
     {
         string[] parts = recipe.Split(':');
@@ -30,6 +34,10 @@ public sealed class Generated
         if (parts[0] == "shapes" && parts.Length == 3)
         {
             return Shapes(parts[1], parts[2]);
+        }
+        if (parts[0] == "abstract" && parts.Length == 4)
+        {
+            return AbstractArt.Draw(parts);
         }
         if (parts[0] == "puzzle" && parts.Length == 5)
         {
