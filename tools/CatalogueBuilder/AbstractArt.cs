@@ -30,11 +30,16 @@ public static class AbstractArt
         ["22223B", "4A4E69", "9A8C98", "C9ADA7", "F2E9E4"],
     ];
 
+    /// <summary>How many palettes there are: seeds that differ by this share one.</summary>
+    public static int PaletteCount => Palettes.Length;
+
     /// <summary>Draws the design of recipe "abstract:STYLE:SEED:WxH".</summary>
     public static Raster Draw(string style, int seed, int width, int height)
     {
         var random = new SeededRandom(seed);
-        var palette = Palettes[random.Next(Palettes.Length)].Select(Hex).ToArray();
+        // The seed picks the palette plainly, so the manifest can keep two designs of one style in
+        // different colours.
+        var palette = Palettes[seed % Palettes.Length].Select(Hex).ToArray();
         // The palette's order is shuffled too, so two designs of one palette lay their colours differently.
         for (int i = palette.Length - 1; i > 0; i--)
         {

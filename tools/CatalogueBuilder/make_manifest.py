@@ -1331,6 +1331,59 @@ spare(65, 'pixelart object', emoji_pool('more nature', GOOGLE, ['plant-flower', 
                                                                 'food-prepared', 'food-marine', 'dishware', 'place-geographic',
                                                                 'place-other']).picks, 'fit36', 'pixel16')
 
+# Abstract lists: designs drawn from a seed in place of recoloured twins of one clip-art pattern, and
+# abstract photographs (the Earth from orbit, lit tunnels, clouds) in place of ordinary photographs.
+def drawn(style, seed, size):
+    return Pick('generated', f'abstract:{style}:{seed}:{size}', 'GPL-3.0-or-later', 'Quorvel (drawn by the catalogue builder)',
+                '-', 'painting')
+
+
+DRAWN_STYLES = ['mosaic', 'shapes', 'tiles', 'rings', 'waves', 'blocks', 'rays']
+# The places that showed a recoloured twin of a pattern earlier in the catalogue, told by eye where
+# the hash can't (a swap of colours that moves brightness round, a pattern turned a quarter).
+DRAWN_PLACES = {47: ('64x64', [0, 4, 5, 8, 14, 16, 17, 18]),
+                48: ('80x80', [0, 3, 4, 5, 6, 8, 10, 12, 13, 14, 15, 17, 18, 19]),
+                49: ('96x96', [2, 8, 14, 19]),
+                24: ('88x88', [11, 14, 23, 32, 35, 37, 38, 41, 48, 52, 54, 55, 56, 57])}
+# The builder picks a design's palette as its seed modulo the palette count; no two designs share
+# both style and palette, or they would read as one design twice.
+DRAWN_PALETTES = 12
+DRAWN_TAKEN = set()
+
+
+def drawn_seed(style, seed):
+    while (style, seed % DRAWN_PALETTES) in DRAWN_TAKEN:
+        seed += 1
+    DRAWN_TAKEN.add((style, seed % DRAWN_PALETTES))
+    return seed
+
+
+for list_index, (size, places) in DRAWN_PLACES.items():
+    for k, y in enumerate(places):
+        style = DRAWN_STYLES[(k + list_index) % len(DRAWN_STYLES)]
+        replace(list_index, y, drawn(style, drawn_seed(style, list_index * 100 + y), size), size)
+for list_index, (size, places) in DRAWN_PLACES.items():
+    # A few more designs stand by, in case one of the above comes out too like a picture already chosen.
+    spare(list_index, 'painting object abstract',
+          [drawn(DRAWN_STYLES[k], drawn_seed(DRAWN_STYLES[k], list_index * 100 + 50 + k), size) for k in range(len(DRAWN_STYLES))],
+          size, 'area')
+
+
+def land_photo(name, crop='-'):
+    return deb_pick(ES, ES_IMG + 'land/' + name + '.jpg', crop)
+
+
+ABSTRACT_PHOTOS = [land_photo('nasa8', 'f:0.3,0.0,0.8,1.0'), land_photo('space6', 'f:0.25,0.0,0.75,1.0'),
+                   deb_pick(LXQT, 'usr/share/lxqt/wallpapers/cloud.png', 'f:0.3,0.1,0.7,0.8', 'photo', None, 'LXQt team'),
+                   land_photo('space2', 'f:0.3,0.0,0.7,1.0'), land_photo('nasa9', 'f:0.1,0.0,0.6,1.0'),
+                   land_photo('space7', 'f:0.55,0.0,1.0,1.0'), land_photo('space1', 'f:0.3,0.0,0.7,1.0')]
+for y, pick in enumerate(ABSTRACT_PHOTOS):
+    replace(55, y, pick)
+spare(55, 'photo object abstract',
+      [gc_pick('solar_system.rcc', '/gcompris/src/activities/solar_system/resource/mercury.webp', 'f:0.3,0.3,0.7,0.7'),
+       deb_pick(LXQT, 'usr/share/lxqt/wallpapers/after-the-rain.jpg', 'f:0.35,0.1,0.65,0.6', 'photo', None, 'stefonarch, LXQt team'),
+       land_photo('space3', 'f:0.3,0.0,0.7,1.0'), land_photo('space0', 'f:0.3,0.0,0.7,1.0')], '72x72', 'area')
+
 # The package's copyright file credits many activity pictures to its catch-all entry; the READMEs
 # beside them name the real photographers and licences, so those win.
 for rows in (ROWS, SPARES):

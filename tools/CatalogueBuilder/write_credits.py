@@ -63,7 +63,15 @@ ABOUT = {
     'generated': ('Drawn by tools/CatalogueBuilder: kawaii rooms furnished with Noto Emoji pictures, and paintings put '
                   'back together from GCompris jigsaw pieces and shape boards, and pixel landscapes with the Dungeon '
                   'Crawl trees', 'ours, from the sources named', 'as their sources'),
+    'quorvel': ('Abstract designs that tools/CatalogueBuilder draws from a seed (stained glass, shapes, tiles, rings, '
+                'waves, blocks, rays)', 'the Quorvel developers', 'GPL-3.0-or-later, as the rest of this repository'),
 }
+
+
+def shown_name(package):
+    if package == 'quorvel':
+        return 'Quorvel (this repository)'
+    return package[4:] + ' (npm)' if package.startswith('npm:') else package + ' (Debian)'
 
 
 def source_package(row):
@@ -72,6 +80,9 @@ def source_package(row):
         return row['source'].split(':')[1]
     if row['package'] == 'generated' and row['source'].startswith('land:'):
         return 'crawl-tiles-data'
+    # Abstract designs are the game's own work, drawn from nothing but a seed.
+    if row['package'] == 'generated' and row['source'].split(':')[0] == 'abstract':
+        return 'quorvel'
     if row['package'] == 'generated':
         return 'npm:emoji-datasource-google'
     return row['package']
@@ -98,7 +109,7 @@ lines = [BEGIN, '## Catalogue pictures', '',
 for package in sorted(lists):
     title, authors, licence = ABOUT[package]
     used = ', '.join(str(i) for i in sorted(lists[package]))
-    shown = package[4:] + ' (npm)' if package.startswith('npm:') else package + ' (Debian)'
+    shown = shown_name(package)
     lines.append(f'- **{shown}**: {title}. Authors: {authors}. Licence: {licence}; '
                  f'licences of the pictures used: {", ".join(sorted(licences[package]))}. Lists: {used}.')
 # Licences that ask for their authors to be named: every author of such a picture is listed by name.
@@ -111,12 +122,13 @@ lines += ['', '### Authors named per picture', '',
           'The pictures whose licence asks for attribution are by these authors (per picture in',
           '`catalogue/sources.tsv`):', '']
 for package in sorted(named):
-    shown = package[4:] + ' (npm)' if package.startswith('npm:') else package + ' (Debian)'
+    shown = shown_name(package)
     lines.append(f'- {shown}: ' + '; '.join(sorted(named[package], key=str.casefold)) + '.')
 lines += ['', 'Rooms of list 61 are drawn by the builder from Noto Emoji furniture (Apache-2.0); the paintings that',
           'GCompris ships as jigsaw pieces or as shapes to lay on their ground are put back together by the',
           'builder; the pixel landscapes of list 64 are drawn by the builder, their trees taken from the',
-          'Dungeon Crawl Stone Soup tiles (CC0-1.0). All are marked "generated" in',
+          'Dungeon Crawl Stone Soup tiles (CC0-1.0); the abstract designs are drawn by the builder itself.',
+          'All are marked "generated" in',
           '`catalogue/sources.tsv` with their recipe.', END]
 section = '\n'.join(lines) + '\n'
 
