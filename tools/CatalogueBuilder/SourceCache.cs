@@ -33,6 +33,9 @@ public sealed class SourceCache
         ("scratch", "1.4.0.6~dfsg1-6.1"),
         ("gnome-taquin", "3.38.1-2+b1"),
         ("tuxpaint-data", "1:0.9.28-sdl2-1"),
+        ("plasma-workspace-data", "4:5.27.5-2+deb12u2"),
+        ("qtbase5-examples", "5.15.8+dfsg-11+deb12u3"),
+        ("imagemagick-6-doc", "8:6.9.11.60+dfsg-1.6+deb12u16"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

@@ -940,6 +940,59 @@ for list_index, places in FLOWERS_MORE.items():
     for y, pick in places.items():
         replace(list_index, y, pick)
 
+
+# Flower photographs from packages no other list draws on, for the flower places whose picture was
+# a close-up of a stamp or a photograph that an earlier flower list shows whole. Each file is used
+# once; the two zinnia boards are cut from opposite sides of one bed, an orange bloom and the red.
+def copyright_says(package, source, licence):
+    """The licence the package's copyright file gives the picture's file in the upstream tree, checked."""
+    holder, found = licence_of(package, source)
+    if found != licence:
+        raise SystemExit(f'{package}: {source} is under "{found}" in its copyright file, not "{licence}"')
+    return holder
+
+
+def scratch_flower(name, crop='-'):
+    holder = copyright_says('scratch', 'Media/' + name, 'CC-BY-SA-3.0')
+    return Pick('scratch', 'usr/share/scratch/Media/' + name, 'CC-BY-SA-3.0', clean_holder(holder) + ' (Scratch media library)', crop)
+
+
+def plasma_avatar(name):
+    # The copyright stanza lists the avatar photographs by name as CC0-1.0 and gives the picture
+    # agencies they came from, not which one took which.
+    copyright_says('plasma-workspace-data', 'kcms/users/avatars/photos/' + name, 'CC0-1.0')
+    return Pick('plasma-workspace-data', 'usr/share/plasma/avatars/photos/' + name, 'CC0-1.0',
+                'Pixabay, Public Domain Pictures, Skitterphoto or Snapwire, per the package copyright')
+
+
+def qt_example(path):
+    holder = copyright_says('qtbase5-examples', 'examples/' + path, 'BSD-3-clause')
+    return Pick('qtbase5-examples', 'usr/lib/x86_64-linux-gnu/qt5/examples/' + path, 'BSD-3-Clause', clean_holder(holder))
+
+
+def imagemagick_doc(name):
+    # The pictures of the manual are covered by the "Files: *" stanza of ImageMagick's copyright file,
+    # which lives in imagemagick-6-common beside this package: the ImageMagick licence.
+    return Pick('imagemagick-6-doc', 'usr/share/doc/imagemagick-6-common/html/images/' + name, 'ImageMagick',
+                'ImageMagick Studio LLC')
+
+
+MORE_FLOWER_PHOTOS = {
+    # The close-ups of three stamps here were cut through their flowers; the stamps themselves stand
+    # whole in lists 45 and 52 instead.
+    31: {14: scratch_flower('Backgrounds/Nature/flowers.gif', '0,62,240,200'),
+         15: plasma_avatar('Sunflower.png'),
+         18: imagemagick_doc('bluebells_clipped.jpg'),
+         24: scratch_flower('Backgrounds/Nature/flower-bed.jpg')},
+    45: {0: scratch_flower('Costumes/Things/flower-vase.gif', 'trim'),
+         4: scratch_flower('Backgrounds/Nature/flowers.gif', '250,92,230,268'),
+         6: imagemagick_doc('rose.jpg'),
+         8: qt_example('widgets/painting/composition/flower.jpg')},
+}
+for list_index, places in MORE_FLOWER_PHOTOS.items():
+    for y, pick in places.items():
+        replace(list_index, y, pick)
+
 # 55: photographed and rendered close-ups in place of faint line stars; 47 loses its one line star too.
 PHOTO_ABSTRACTS = [plasma('FallenLeaf'), lomiri16('Dragonfly_by_Bolly.jpg', 'f:0.3,0.2,0.7,0.8'),
                    lomiri16('free_by_Peter_Nerlich.jpg'), gnome('wood-l.webp', CLOSE),

@@ -49,7 +49,7 @@ ABOUT = {
                     'LGPL-2.1-or-later (per the package copyright; the wallpapers folder itself says CC-BY-SA-3.0)'),
     'python3-sklearn': ('scikit-learn sample photograph: a dahlia', 'vultilion (Flickr), as the README beside the picture links it',
                         'CC-BY-2.0 (per that README; the package copyright covers the code, BSD-3-Clause)'),
-    'scratch': ('Scratch 1.4 media library: photographed cut-outs of animals, people and things',
+    'scratch': ('Scratch 1.4 media library: photographed cut-outs of animals, people and things, and garden photographs',
                 'the Massachusetts Institute of Technology (Scratch team)', 'CC-BY-SA-3.0 (Media/*, per the package copyright)'),
     'gnome-taquin': ('GNOME Taquin cat photographs', 'the Wikimedia Commons photographers that the package copyright '
                      'names per file (Abelard, Ruskis, Mueller-rech.muenchen, Alvesgaspar, Toyah)',
@@ -57,6 +57,14 @@ ABOUT = {
     'tuxpaint-data': ('Tux Paint templates and starters: a jellyfish photograph and a coral reef photograph',
                       'Bill Kendrick (templates); Thomas K. Gibson, NOAA (coral reef, as the package\'s AUTHORS names him)',
                       'GPL-2.0-or-later (per the package copyright); the reef photograph public domain (per AUTHORS)'),
+    'plasma-workspace-data': ('Plasma user avatars: a sunflower photograph',
+                              'photographs from Pixabay, Public Domain Pictures, Skitterphoto and Snapwire, as the package '
+                              'copyright names them', 'CC0-1.0 (the avatar photographs, named per file in the package copyright)'),
+    'qtbase5-examples': ('Qt 5 examples: the dahlia photograph of the painting composition example', 'The Qt Company Ltd',
+                         'BSD-3-Clause (examples/*, per the package copyright)'),
+    'imagemagick-6-doc': ('ImageMagick manual pictures: bluebells and a rose', 'ImageMagick Studio LLC',
+                          'ImageMagick licence (Apache-2.0 with a preamble; "Files: *" of the copyright file in '
+                          'imagemagick-6-common, which the manual\'s folder belongs to)'),
     'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
@@ -113,7 +121,7 @@ for package in sorted(lists):
     lines.append(f'- **{shown}**: {title}. Authors: {authors}. Licence: {licence}; '
                  f'licences of the pictures used: {", ".join(sorted(licences[package]))}. Lists: {used}.')
 # Licences that ask for their authors to be named: every author of such a picture is listed by name.
-ATTRIBUTION = ('CC-BY', 'GPL', 'LGPL', 'GFDL', 'Apache')
+ATTRIBUTION = ('CC-BY', 'GPL', 'LGPL', 'GFDL', 'Apache', 'BSD', 'ImageMagick')
 named = {}
 for r in rows:
     if r['licence'].startswith(ATTRIBUTION):
