@@ -101,17 +101,27 @@ public sealed class DesktopHost : IDisposable
 
     private const int PlacedWidth = WindowPlacement.DesignWidth, PlacedHeight = WindowPlacement.DesignHeight;
 
-    // Set while the window opened by OpenAhead waits for its host.
+    // Set while the window opened by OpenAhead waits for its host, with the icon read meanwhile.
     private static bool openedAhead;
+    private static Task<(Image[] Images, int[] Sizes)>? iconAhead;
 
     /// <summary>
     /// Opens the hidden window that <see cref="OpenPlaced"/> then places, before any host exists:
     /// the window library's start takes longest of a launch and needs only this thread, so the
     /// scene is built on another core meanwhile. False when no window could be made.
     /// </summary>
-    public static bool OpenAhead(GameLog log)
+    public static bool OpenAhead(GameLog log, string assetsRoot)
     {
+        var icon = WindowIcon.StartReading(assetsRoot, log);
         openedAhead = OpenWindow(log, PlacedWidth, PlacedHeight, "Quorvel", resizable: true, hidden: true);
+        if (openedAhead)
+        {
+            iconAhead = icon;
+        }
+        else
+        {
+            WindowIcon.Discard(icon.GetAwaiter().GetResult());
+        }
         return openedAhead;
     }
 
@@ -140,16 +150,24 @@ public sealed class DesktopHost : IDisposable
         {
             return true;
         }
+        Task<(Image[] Images, int[] Sizes)> icon;
         if (openedAhead)
         {
             openedAhead = false;
+            icon = iconAhead!;
+            iconAhead = null;
         }
-        else if (!OpenWindow(player.Log, width, height, title, resizable, hidden))
+        else
         {
-            return false;
+            icon = WindowIcon.StartReading(assetsRoot, player.Log);
+            if (!OpenWindow(player.Log, width, height, title, resizable, hidden))
+            {
+                WindowIcon.Discard(icon.GetAwaiter().GetResult());
+                return false;
+            }
         }
         IsOpen = true;
-        IconSizes = WindowIcon.Set(assetsRoot, player.Log);
+        IconSizes = WindowIcon.Apply(icon.GetAwaiter().GetResult());
         // The game paces itself and reads Escape as "back", never as "close the window".
         Raylib.SetTargetFPS(0);
         Raylib.SetExitKey(0);

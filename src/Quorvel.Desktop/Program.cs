@@ -28,11 +28,12 @@ if (folderLock.State == LockState.HeldByAnother)
     return 0;
 }
 // The fonts' glyphs are drawn on another core while the scene is built and the window opens.
-var fontBake = FontSet.StartBake(AssetLocator.Find());
+string assets = AssetLocator.Find();
+var fontBake = FontSet.StartBake(assets);
 // The scene is game state alone: it is built on another core while this thread, which the window
 // library needs for every call, opens the window.
-var sceneBuild = Task.Run(() => GameScene.Build(player, dataFolder));
-bool windowOpened = DesktopHost.OpenAhead(player.Log);
+var sceneBuild = Task.Run(() => GameScene.Build(player, dataFolder, assets));
+bool windowOpened = DesktopHost.OpenAhead(player.Log, assets);
 var scene = sceneBuild.GetAwaiter().GetResult();
 // Pictures from the command line (a desktop's "Open with") open the import screen one after another.
 foreach (string path in command.Paths)

@@ -13,7 +13,16 @@ internal static unsafe class WindowIcon
     public static readonly int[] Sizes = [16, 32, 48, 64, 128, 256];
 
     /// <summary>Sets the icon from assets/ui/game_icon and returns the sizes that loaded; a missing picture is logged and skipped.</summary>
-    public static IReadOnlyList<int> Set(string assetsRoot, GameLog log)
+    public static IReadOnlyList<int> Set(string assetsRoot, GameLog log) => Apply(Read(assetsRoot, log));
+
+    /// <summary>
+    /// Reads and decodes the icon's pictures on another core, which needs no window: the window's
+    /// thread only hands them over once the window is open.
+    /// </summary>
+    public static Task<(Image[] Images, int[] Sizes)> StartReading(string assetsRoot, GameLog log) => Task.Run(() => Read(assetsRoot, log));
+
+    /// <summary>The pictures of every size that loaded, in 32-bit RGBA, the only format the window system takes.</summary>
+    public static (Image[] Images, int[] Sizes) Read(string assetsRoot, GameLog log)
     {
         var images = new List<Image>();
         var loaded = new List<int>();
@@ -38,23 +47,33 @@ internal static unsafe class WindowIcon
                 Raylib.UnloadImage(image);
                 continue;
             }
-            // The window system takes 32-bit RGBA only.
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             images.Add(image);
             loaded.Add(size);
         }
-        if (images.Count > 0)
+        return ([.. images], [.. loaded]);
+    }
+
+    /// <summary>Gives the open window the pictures read, frees them and returns their sizes.</summary>
+    public static IReadOnlyList<int> Apply((Image[] Images, int[] Sizes) icon)
+    {
+        if (icon.Images.Length > 0)
         {
-            var array = images.ToArray();
-            fixed (Image* first = array)
+            fixed (Image* first = icon.Images)
             {
-                Raylib.SetWindowIcons(first, array.Length);
+                Raylib.SetWindowIcons(first, icon.Images.Length);
             }
         }
-        foreach (var image in images)
+        Discard(icon);
+        return icon.Sizes;
+    }
+
+    /// <summary>Frees pictures read for a window that did not open.</summary>
+    public static void Discard((Image[] Images, int[] Sizes) icon)
+    {
+        foreach (var image in icon.Images)
         {
             Raylib.UnloadImage(image);
         }
-        return loaded;
     }
 }
