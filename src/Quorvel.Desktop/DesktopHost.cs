@@ -27,6 +27,7 @@ public sealed class DesktopHost : IDisposable
     private PointerShape cursor = PointerShape.Arrow;
     private DesktopWindow? window;
     private SoundPlayer? sounds;
+    private bool soundsWanted;
 
     private FontSet? fonts;
     // Made after the first frame: the menu shows no board numbers, and the launch is sooner for it.
@@ -74,7 +75,9 @@ public sealed class DesktopHost : IDisposable
         }
         window = new DesktopWindow(player.Log, memory);
         window.Place();
-        sounds = SoundPlayer.Open(assetsRoot, player.Log);
+        // The sound device opens in the frame after the first: the menu is silent, and opening a
+        // sound server's connection can take longer than the whole first frame.
+        soundsWanted = true;
         AwaitPlacedSize();
         return true;
     }
@@ -256,6 +259,11 @@ public sealed class DesktopHost : IDisposable
                 Raylib.ToggleBorderlessWindowed();
             }
         }
+        if (firstFrameDrawn && soundsWanted && sounds == null)
+        {
+            sounds = SoundPlayer.Open(assetsRoot, player.Log);
+        }
+        // Until then the sounds asked for wait in the player services.
         sounds?.Play(player, clock.Elapsed.TotalSeconds);
         if (firstFrameDrawn && atlas is { IsValueCreated: false })
         {
