@@ -111,4 +111,16 @@ internal sealed unsafe class FontBake
         Raylib.UnloadImage(cut.Atlas);
         return font;
     }
+
+    /// <summary>Frees a baked cut that was never uploaded.</summary>
+    public static void Free(Cut cut, int glyphCount)
+    {
+        if (cut.Glyphs == 0)
+        {
+            return;
+        }
+        Raylib.UnloadFontData((GlyphInfo*)cut.Glyphs, glyphCount);
+        Raylib.MemFree((void*)cut.Recs);
+        Raylib.UnloadImage(cut.Atlas);
+    }
 }

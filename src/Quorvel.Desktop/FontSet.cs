@@ -22,12 +22,26 @@ internal sealed class FontSet : IDisposable
     private readonly int[] boldSizes;
     private readonly bool owned;
 
+    // Baked cuts whose atlas is not on the graphics card yet, by the index of their font; uploaded
+    // when first picked, so that a launch uploads only the cuts its first frame draws with.
+    private readonly FontBake.Cut?[] pendingRegular;
+    private readonly FontBake.Cut?[] pendingBold;
+    private readonly int glyphCount;
+
     private FontSet(Font[] regular, Font[] bold, int[] boldSizes, bool owned)
+        : this(regular, bold, boldSizes, owned, new FontBake.Cut?[regular.Length], new FontBake.Cut?[bold.Length], 0)
+    {
+    }
+
+    private FontSet(Font[] regular, Font[] bold, int[] boldSizes, bool owned, FontBake.Cut?[] pendingRegular, FontBake.Cut?[] pendingBold, int glyphCount)
     {
         this.regular = regular;
         this.bold = bold;
         this.boldSizes = boldSizes;
         this.owned = owned;
+        this.pendingRegular = pendingRegular;
+        this.pendingBold = pendingBold;
+        this.glyphCount = glyphCount;
     }
 
     /// <summary>Latin, Latin-1, Latin Extended-A and Cyrillic, plus the punctuation the texts use.</summary>
@@ -51,6 +65,9 @@ internal sealed class FontSet : IDisposable
             cps.Add(c);
         }
     }
+
+    /// <summary>How many baked cuts have been picked and uploaded so far.</summary>
+    internal int CutsUploaded => regular.Length + bold.Length - pendingRegular.Count(c => c != null) - pendingBold.Count(c => c != null);
 
     /// <summary>True when no sound font file was found and the window library's own font, without accents or Cyrillic, draws the text.</summary>
     public bool IsBuiltIn => !owned;
@@ -81,7 +98,9 @@ internal sealed class FontSet : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
-            return new FontSet(Cuts(baked.RegularCuts, baked.Regular!, cps, BakedSizes), Cuts(baked.BoldCuts, baked.Bold!, cps, boldSizes), boldSizes, owned: true);
+            var (regularFonts, regularPending) = Cuts(baked.RegularCuts, baked.Regular!, cps, BakedSizes);
+            var (boldFonts, boldPending) = Cuts(baked.BoldCuts, baked.Bold!, cps, boldSizes);
+            return new FontSet(regularFonts, boldFonts, boldSizes, owned: true, regularPending, boldPending, cps.Length);
         }
         finally
         {
@@ -89,17 +108,34 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    private static Font[] Cuts(FontBake.Cut[] baked, byte[] face, int[] cps, int[] sizes)
+    /// <summary>The fonts of one face: a baked cut waits to be uploaded, a size the bake lacks is loaded now.</summary>
+    private static (Font[] fonts, FontBake.Cut?[] pending) Cuts(FontBake.Cut[] baked, byte[] face, int[] cps, int[] sizes)
     {
         var fonts = new Font[sizes.Length];
+        var pending = new FontBake.Cut?[sizes.Length];
         for (int i = 0; i < sizes.Length; i++)
         {
-            fonts[i] = i < baked.Length && baked[i].Size == sizes[i]
-                ? FontBake.Upload(baked[i], cps.Length)
-                : Raylib.LoadFontFromMemory(".ttf", face, sizes[i], cps, cps.Length);
+            if (i < baked.Length && baked[i].Size == sizes[i])
+            {
+                pending[i] = baked[i];
+                continue;
+            }
+            fonts[i] = Raylib.LoadFontFromMemory(".ttf", face, sizes[i], cps, cps.Length);
             Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
         }
-        return fonts;
+        return (fonts, pending);
+    }
+
+    /// <summary>The font at an index of a face, its atlas uploaded now if it still waits; on the window's thread.</summary>
+    private Font Uploaded(Font[] set, FontBake.Cut?[] pending, int i)
+    {
+        if (pending[i] is { } cut)
+        {
+            set[i] = FontBake.Upload(cut, glyphCount);
+            Raylib.SetTextureFilter(set[i].Texture, TextureFilter.Bilinear);
+            pending[i] = null;
+        }
+        return set[i];
     }
 
     /// <summary>Loads the faces; a scale above 1 (a high-density screen) adds a larger bold cut.</summary>
@@ -179,6 +215,18 @@ internal sealed class FontSet : IDisposable
         return fonts;
     }
 
+    private void Unload(Font font, FontBake.Cut? pending)
+    {
+        if (pending is { } cut)
+        {
+            FontBake.Free(cut, glyphCount);
+        }
+        else
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
     /// <summary>The cut baked at the smallest size not much below the pixel size asked for.</summary>
     public Font Pick(bool isBold, float pixelSize)
     {
@@ -188,7 +236,7 @@ internal sealed class FontSet : IDisposable
             return set[0];
         }
         var sizes = isBold ? boldSizes : BakedSizes;
-        return set[Array.IndexOf(sizes, BakedSizeFor(pixelSize, sizes))];
+        return Uploaded(set, isBold ? pendingBold : pendingRegular, Array.IndexOf(sizes, BakedSizeFor(pixelSize, sizes)));
     }
 
     /// <summary>The baked size of the standard set that draws text of the given pixel size.</summary>
@@ -232,9 +280,13 @@ internal sealed class FontSet : IDisposable
         {
             return;
         }
-        foreach (var f in regular.Concat(bold))
+        for (int i = 0; i < regular.Length; i++)
         {
-            Raylib.UnloadFont(f);
+            Unload(regular[i], pendingRegular[i]);
+        }
+        for (int i = 0; i < bold.Length; i++)
+        {
+            Unload(bold[i], pendingBold[i]);
         }
     }
 }

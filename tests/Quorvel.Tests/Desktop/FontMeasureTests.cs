@@ -40,4 +40,58 @@ public sealed class FontMeasureTests
             }
         }
     }
+
+    [SkippableFact]
+    public void Fonts_baked_on_another_core_and_uploaded_when_first_picked_draw_as_the_window_library_loads_them()
+    {
+        Skip.If(display.Reason != null, display.Reason);
+        var scene = new WindowScene();
+        using var host = new DesktopHost(scene.Player, scene.Driver, scene.Board, scene.Camera, AssetLocator.Find());
+        Assert.True(host.Open(1280, 720, resizable: false), "the window did not open");
+        var log = new GameLog(echoToStandardError: false);
+        using var loaded = FontSet.Load(AssetLocator.Find(), log);
+        using var baked = FontSet.Load(FontSet.StartBake(AssetLocator.Find()), log);
+        Assert.Equal(0, baked.CutsUploaded);
+
+        // The 20 and 36 pixel cuts of the regular face, the 20 pixel one of the bold; the rest are
+        // never picked, and are freed unused.
+        foreach (var (bold, size) in new[] { (false, 14f), (false, 27f), (true, 14f) })
+        {
+            const string text = "ПОДГОТОВКА · PRÉPARATION «ça» 0123456789";
+            Assert.Equal(Raylib.MeasureTextEx(loaded.Pick(bold, size), text, size, 0f), Raylib.MeasureTextEx(baked.Pick(bold, size), text, size, 0f));
+            Assert.Equal(Drawn(loaded.Pick(bold, size), text, size), Drawn(baked.Pick(bold, size), text, size));
+        }
+        Assert.Equal(3, baked.CutsUploaded);
+        Assert.Empty(log.Messages(LogLevel.Warning));
+    }
+
+    private static Color[] Drawn(Font font, string text, float size)
+    {
+        var target = Raylib.LoadRenderTexture(900, 60);
+        try
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(Color.White);
+            Raylib.DrawTextEx(font, text, new System.Numerics.Vector2(4, 4), size, 0f, Color.Black);
+            Raylib.EndTextureMode();
+            var image = Raylib.LoadImageFromTexture(target.Texture);
+            try
+            {
+                var colours = new Color[image.Width * image.Height];
+                unsafe
+                {
+                    new ReadOnlySpan<Color>(image.Data, colours.Length).CopyTo(colours);
+                }
+                return colours;
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+    }
 }
