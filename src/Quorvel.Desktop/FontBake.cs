@@ -53,8 +53,11 @@ internal sealed unsafe class FontBake
             return new Result(false, regular, bold, [], [], notes);
         }
         int[] cps = FontSet.CodePoints();
-        // Only the bold face draws text into a picture (the board's number atlas).
-        return new Result(true, regular, bold, BakeSizes(regular, cps, sizes, glyphImages: false), BakeSizes(bold, cps, sizes, glyphImages: true), notes);
+        // The two faces are rasterised side by side, each on a core of its own. Only the bold face
+        // draws text into a picture (the board's number atlas).
+        var boldCuts = Task.Run(() => BakeSizes(bold, cps, sizes, glyphImages: true));
+        var regularCuts = BakeSizes(regular, cps, sizes, glyphImages: false);
+        return new Result(true, regular, bold, regularCuts, boldCuts.GetAwaiter().GetResult(), notes);
     }
 
     private static Cut[] BakeSizes(byte[] face, int[] cps, int[] sizes, bool glyphImages)
