@@ -8,8 +8,9 @@ using Quorvel.Scene;
 namespace Quorvel.Bench.Goals;
 
 /// <summary>
-/// What the harness runs in a fresh process of its own: the first picture prepared after launch, and
-/// the real window's game walked through 200 chooser pages and three pictures for its memory.
+/// What the harness runs in a fresh process of its own: the first picture prepared after launch, the
+/// real window's game walked through 200 chooser pages and three pictures for its memory, and the
+/// series measured in one process.
 /// </summary>
 internal static class ChildModes
 {
@@ -17,8 +18,24 @@ internal static class ChildModes
     {
         "first-picture" => FirstPicture(),
         "memory" => Memory(),
+        "in-process" => InProcess(quick: false),
+        "in-process-quick" => InProcess(quick: true),
         _ => 2,
     };
+
+    /// <summary>
+    /// The series that run inside one process (start-up and the filter pass by catalogue size,
+    /// preparation by board side), handed to the harness on standard error: run here, they are
+    /// measured in the build the harness started, the player's precompiled one unless it was told otherwise.
+    /// </summary>
+    private static int InProcess(bool quick)
+    {
+        var report = new GoalReport();
+        CatalogueSeries.Run(report, AssetLocator.Find(), quick ? 3 : 9);
+        PreparationSeries.Run(report, quick ? 3 : 7);
+        report.Hand(Console.Error);
+        return 0;
+    }
 
     /// <summary>The largest pictures first, its first slot chosen and started: every frame of its preparation timed.</summary>
     private static int FirstPicture()

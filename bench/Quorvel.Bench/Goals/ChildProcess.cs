@@ -51,6 +51,50 @@ internal static class ChildProcess
         return found.Task.Result;
     }
 
+    /// <summary>Runs the program to its end and gives every line it wrote on standard error.</summary>
+    public static List<string> Lines(string program, IEnumerable<string> arguments, string dataHome)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+        info.Environment["XDG_DATA_HOME"] = dataHome;
+        var lines = new List<string>();
+        using var process = new Process { StartInfo = info };
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+            {
+                lock (lines)
+                {
+                    lines.Add(line);
+                }
+            }
+        };
+        process.OutputDataReceived += (_, _) => { };
+        process.Start();
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(20)))
+        {
+            EndIt(process);
+            throw new InvalidOperationException(program + " did not end");
+        }
+        // The parameterless wait lets the last lines of standard error arrive.
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException(program + " ended with " + process.ExitCode + ": " + string.Join('\n', lines.TakeLast(20)));
+        }
+        return lines;
+    }
+
     private static void EndIt(Process process)
     {
         if (!process.HasExited)

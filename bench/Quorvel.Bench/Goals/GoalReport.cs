@@ -19,6 +19,37 @@ internal sealed class GoalReport
         Console.WriteLine(text);
     }
 
+    /// <summary>Writes what was measured as lines that <see cref="Take"/> reads back in another process.</summary>
+    public void Hand(TextWriter to)
+    {
+        foreach (var (what, measured, goal, met) in rows)
+        {
+            to.WriteLine(GoalMark + what + "\t" + measured + "\t" + goal + "\t" + (met switch { true => "yes", false => "no", null => "" }));
+        }
+        foreach (string line in lines)
+        {
+            to.WriteLine(LineMark + line);
+        }
+    }
+
+    /// <summary>Adds what a child process measured, from the lines <see cref="Hand"/> wrote; other lines are left out.</summary>
+    public void Take(IEnumerable<string> handed)
+    {
+        foreach (string line in handed)
+        {
+            if (line.StartsWith(GoalMark, StringComparison.Ordinal) && line[GoalMark.Length..].Split('\t') is [var what, var measured, var goal, var met])
+            {
+                Goal(what, measured, goal, met switch { "yes" => true, "no" => false, _ => null });
+            }
+            else if (line.StartsWith(LineMark, StringComparison.Ordinal))
+            {
+                Line(line[LineMark.Length..]);
+            }
+        }
+    }
+
+    private const string GoalMark = "goal row\t", LineMark = "series line\t";
+
     public void Print(TextWriter to, string machine)
     {
         to.WriteLine();

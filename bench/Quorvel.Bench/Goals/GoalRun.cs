@@ -21,7 +21,6 @@ internal static partial class GoalRun
         int outAt = Array.IndexOf(args, "--out");
         string? outFile = outAt >= 0 && outAt + 1 < args.Length ? args[outAt + 1] : null;
         string repo = RepositoryRoot();
-        string assets = AssetLocator.Find();
         var report = new GoalReport();
         string load = File.ReadAllText("/proc/loadavg").Trim();
         var clock = Stopwatch.StartNew();
@@ -31,8 +30,7 @@ internal static partial class GoalRun
         Launch(report, programs, quick ? 5 : 15);
         FirstPicture(report, programs, quick ? 3 : 7);
         Memory(report, programs);
-        CatalogueSeries.Run(report, assets, quick ? 3 : 9);
-        PreparationSeries.Run(report, quick ? 3 : 7);
+        InProcessSeries(report, programs, quick);
         string renderer = WindowRenderer();
         WindowFrames.Run(report, quick ? 120 : 400);
 
@@ -110,6 +108,24 @@ internal static partial class GoalRun
         report.Line("");
         report.Line("slowest preparation step " + Figures.Spread(slowest) + "; selection with its decode " + Figures.Spread(decode));
         report.Goal("the slowest preparation step of the first picture after launch", Figures.Spread(slowest), "under 10 ms", Figures.Median(slowest) < 10);
+    }
+
+    /// <summary>
+    /// Start-up by catalogue size and preparation by board side, run in a process of the build being
+    /// measured: in the player's package that is its precompiled code, as a player meets it, rather
+    /// than this process's code compiled as it runs.
+    /// </summary>
+    private static void InProcessSeries(GoalReport report, Programs programs, bool quick)
+    {
+        string data = TemporaryFolder("series");
+        try
+        {
+            report.Take(ChildProcess.Lines(programs.Bench, [.. programs.BenchArguments, "goals-child", quick ? "in-process-quick" : "in-process"], data));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     private static void Memory(GoalReport report, Programs programs)
