@@ -1,4 +1,5 @@
 // The three views of the board, and the redraw that follows a colour selection.
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quorvel;
@@ -30,17 +31,7 @@ public partial class SceneManagement
             var lit = x < highlighted.Count ? CollectionsMarshal.AsSpan(highlighted[x]) : default;
             if (user.Length >= h && solution.Length >= h && lit.Length >= h)
             {
-                for (int y = 0; y < h; y++)
-                {
-                    int k = solution[y];
-                    if (k < 0)
-                    {
-                        (numbers[y], tints[y], drawnAs[y], crosses[y]) = (0, TileWhitePacked, TileWhitePacked, false);
-                        continue;
-                    }
-                    lit[y] = k == paint_color_index;
-                    pictile_look(x, y, k, user[y], out numbers[y], out tints[y], out drawnAs[y], out crosses[y]);
-                }
+                paint_column(x, user[..h], solution[..h], lit[..h], numbers, tints, drawnAs, crosses);
                 TheBoard.SetColumn(x, numbers, tints, drawnAs, crosses);
                 continue;
             }
@@ -62,6 +53,28 @@ public partial class SceneManagement
                     Log.Error("y of " + y + " exceeds stored paletteindex[" + x + "] pic data. user is " + user.Length);
                 }
             }
+        }
+    }
+
+    /// <summary>
+    /// The painting-view looks of one whole column, and which of its tiles are lit. Compiled fully
+    /// optimised from its first call: it runs once a column, a quarter of a million tiles on a large
+    /// board, and only once or twice a game.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void paint_column(int x, ReadOnlySpan<int> user, ReadOnlySpan<int> solution, Span<bool> lit,
+        Span<int> numbers, Span<uint> tints, Span<uint> drawnAs, Span<bool> crosses)
+    {
+        for (int y = 0; y < solution.Length; y++)
+        {
+            int k = solution[y];
+            if (k < 0)
+            {
+                (numbers[y], tints[y], drawnAs[y], crosses[y]) = (0, TileWhitePacked, TileWhitePacked, false);
+                continue;
+            }
+            lit[y] = k == paint_color_index;
+            pictile_look(x, y, k, user[y], out numbers[y], out tints[y], out drawnAs[y], out crosses[y]);
         }
     }
 

@@ -1,4 +1,5 @@
 // Painting one tile, judging it, drawing it, and the counts and texts that follow from it.
+using System.Runtime.CompilerServices;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -106,6 +107,7 @@ public partial class SceneManagement
     }
 
     /// <summary>How a tile that needs paint looks in the painting view: its number, its tint, the colour it is drawn in, and its cross.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void pictile_look(int x, int y, int solution, int user, out int number, out uint tint, out uint drawnAs, out bool cross)
     {
         cross = false;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quorvel;
@@ -28,7 +29,11 @@ public sealed class TileFinder
     public int Width => width;
     public int Height => height;
 
-    /// <summary>Reads the board's grids, [x][y] as the game keeps them; a tile without paint needed has solution -1.</summary>
+    /// <summary>
+    /// Reads the board's grids, [x][y] as the game keeps them; a tile without paint needed has solution
+    /// -1. Compiled fully optimised from its first call: it reads every tile, once a board.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Build(List<List<int>> solutionGrid, List<List<int>> userGrid, List<List<bool>> rightGrid, int colourCount)
     {
         width = solutionGrid.Count;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvel.Platform;
 
 /// <summary>
@@ -14,7 +16,10 @@ public sealed class TileBoard
 {
     // The changed tiles in the order they first changed, and a flag per tile so a tile is listed
     // once: a set of numbers cost most of a full redraw of a large board.
-    private readonly List<int> changed = [];
+    // Kept in an array of the board's own, not a list: a whole redraw lists every tile, and the
+    // player's precompiled build calls into the list for each one.
+    private int[] changed = [];
+    private int changedCount;
     private bool[] listed = [false];
     private int[] numbers = [0];
     private uint[] tints = [0xFFFFFFFF];
@@ -63,7 +68,7 @@ public sealed class TileBoard
         drawn = (uint[])tints.Clone();
         crossed = new bool[Width * Height];
         listed = new bool[Width * Height];
-        changed.Clear();
+        changedCount = 0;
         LevelGeneration++;
     }
 
@@ -76,7 +81,7 @@ public sealed class TileBoard
         drawn = [];
         crossed = [];
         listed = [];
-        changed.Clear();
+        changedCount = 0;
         LevelGeneration++;
     }
 
@@ -171,7 +176,9 @@ public sealed class TileBoard
     /// <summary>
     /// Sets the tiles of column x from the bottom row up, as <see cref="SetTilePacked"/> would one by
     /// one: a whole redraw hands its looks a column at a time. Rows past the board are left out.
+    /// Compiled fully optimised from its first call, as the whole redraw it serves comes a few times a game.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetColumn(int x, ReadOnlySpan<int> tileNumbers, ReadOnlySpan<uint> packed, ReadOnlySpan<uint> packedDrawn, ReadOnlySpan<bool> cross)
     {
         if (x < 0 || x >= Width)
@@ -210,12 +217,12 @@ public sealed class TileBoard
     /// <summary>Hands the indices (y * Width + x) of the tiles changed since the last call, and forgets them.</summary>
     public int[] TakeChanges()
     {
-        var result = changed.ToArray();
+        var result = changed.AsSpan(0, changedCount).ToArray();
         foreach (int i in result)
         {
             listed[i] = false;
         }
-        changed.Clear();
+        changedCount = 0;
         return result;
     }
 
@@ -224,7 +231,11 @@ public sealed class TileBoard
         if (!listed[i])
         {
             listed[i] = true;
-            changed.Add(i);
+            if (changedCount == changed.Length)
+            {
+                Array.Resize(ref changed, Math.Max(16, changed.Length * 2));
+            }
+            changed[changedCount++] = i;
         }
     }
 
