@@ -18,7 +18,7 @@ public static partial class ChooserScene
         var headerStyle = new NodeStyle { FontSize = type.Small, Bold = true, Align = TextAlign.Left };
         var category = Theme.Label(parent, "categoryheader" + suffix, 0, 1 - headerH, 1, 1, "CATEGORY FILTER:", headerStyle, Theme.Ink);
 
-        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? 0.07f : 0.135f, landscape ? 0.01f : 0.02f);
+        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? LandscapeRow : 0.135f, landscape ? 0.01f : 0.02f);
         var size = Group(parent, rows, landscape, "TagBtns_size" + suffix, SceneManagement.SizeWords, c.change_filter_size, type,
             ["SMALL", "MEDIUM", "LARGE", "ANY SIZE"]);
         var pixel = Group(parent, rows, landscape, "TagBtns_pixel" + suffix, SceneManagement.PixelationWords, c.change_filter_pixelation, type,
@@ -29,10 +29,13 @@ public static partial class ChooserScene
             ["NATURAL", "ABSTRACT", "FANTASY", "ANY STYLE"]);
 
         float showTop = rows.Top - 0.004f;
-        // The own-pictures group shares the header's line: MINE beside ALL PICTURES.
-        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - headerH, 0.5f, showTop, "SHOW IMAGES:", headerStyle, Theme.Ink);
-        OwnGroup(c, parent, suffix, showTop - headerH, showTop, type);
-        rows.Top = showTop - headerH - 0.008f;
+        // The own-pictures group shares the header's line: MINE beside ALL PICTURES. In the narrow
+        // landscape panel the line is as high as a row of buttons, so a long header can take two lines.
+        float showH = landscape ? LandscapeRow : headerH;
+        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - showH, landscape ? 0.45f : 0.5f, showTop, "SHOW IMAGES:",
+            headerStyle with { Wrap = true }, Theme.Ink);
+        OwnGroup(c, parent, suffix, showTop - showH, showTop, type, landscape);
+        rows.Top = showTop - showH - 0.008f;
         var progress = Group(parent, rows, landscape, "JustPics" + suffix, ["done", "partial", "new", "all"], c.change_imagechoice_to, type,
             ["DONE", "STARTED", "NOT\nSTARTED", "ALL"], twoLines: true);
 
@@ -74,18 +77,24 @@ public static partial class ChooserScene
         }
     }
 
-    private static void OwnGroup(SceneManagement c, UiNode parent, string suffix, float minY, float maxY, TypeSizes type)
+    // The height of a row of filter buttons in the landscape side panel, as a share of the filters' area.
+    private const float LandscapeRow = 0.07f;
+
+    private static void OwnGroup(SceneManagement c, UiNode parent, string suffix, float minY, float maxY, TypeSizes type, bool landscape)
     {
         string[] words = SceneManagement.OwnWords;
+        // The landscape header leaves the buttons a little more than half the line.
+        var (mineFrom, allFrom) = landscape ? (0.46f, 0.695f) : (0.51f, 0.71f);
         for (int i = 0; i < words.Length; i++)
         {
             string word = words[i];
-            var button = Theme.ButtonNode(parent, "OwnFilterBtn" + suffix + "_" + word, i == 0 ? 0.51f : 0.71f, minY, i == 0 ? 0.7f : 1f, maxY, FilterButtonStyle);
+            var button = Theme.ButtonNode(parent, "OwnFilterBtn" + suffix + "_" + word, i == 0 ? mineFrom : allFrom, minY, i == 0 ? allFrom - 0.01f : 1f, maxY,
+                FilterButtonStyle);
             button.Clicked += () => c.change_filter_own(word);
             var backing = Theme.PanelNode(button, "OwnFilterWhite" + suffix + "_" + i, 0, 0, 1, 1, Theme.ChosenPlateStyle);
             backing.Hide();
             var label = Theme.Label(button, "OwnFilterText" + suffix + "_" + i, 0, 0, 1, 1, word == "own" ? "MINE" : "ALL PICTURES",
-                new NodeStyle { FontSize = type.Small, Bold = true }, Theme.Ink);
+                new NodeStyle { FontSize = type.Small, Bold = true, Wrap = true }, Theme.Ink);
             c.OwnFilterTexts.Add(label);
             c.OwnFilterWhites.Add(backing);
         }
@@ -135,12 +144,14 @@ public static partial class ChooserScene
             button.Clicked += () => choose(word);
             var backing = Theme.PanelNode(button, name.Replace("TagBtns", "TagBtnsWhite", StringComparison.Ordinal) + "_" + i, 0, 0, 1, 1, Theme.ChosenPlateStyle);
             backing.Hide();
-            var label = Theme.Label(button, name + "_" + i, 0, 0, 1, 1, texts[i], new NodeStyle { FontSize = twoLines && landscape ? type.Small : type.Button, Bold = true }, Theme.Ink);
+            // A long tag ("QUALSIASI DIMENSIONE") takes two lines where that reads larger than one.
+            var label = Theme.Label(button, name + "_" + i, 0, 0, 1, 1, texts[i],
+                new NodeStyle { FontSize = twoLines && landscape ? type.Small : type.Button, Bold = true, Wrap = true }, Theme.Ink);
             labels.Add(label);
             backings.Add(backing);
         }
         // A wider gap between groups than within one keeps the four groups apart.
-        rows.Skip(landscape ? 0.018f : 0);
+        rows.Skip(landscape ? 0.013f : 0);
         return (labels, backings);
     }
 }

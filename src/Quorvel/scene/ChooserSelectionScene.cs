@@ -46,7 +46,7 @@ public static partial class ChooserScene
         var caption = Theme.Label(slider, "num_of_colors_text" + suffix,
             (captionArea.Item1 - sliderArea.Item1) / sw, (captionArea.Item2 - sliderArea.Item2) / sh,
             (captionArea.Item3 - sliderArea.Item1) / sw, (captionArea.Item4 - sliderArea.Item2) / sh,
-            "# OF COLORS", new NodeStyle { FontSize = type.Small, Bold = true }, Theme.MutedInk);
+            "# OF COLORS", new NodeStyle { FontSize = type.Small, Bold = true, Wrap = true }, Theme.MutedInk);
 
         var (start, startLabel) = LabelledButton(parent, "StartBtn" + suffix, buttonArea.Item1, buttonArea.Item2, buttonArea.Item3, buttonArea.Item4,
             "START", type.Heading, accent: true);

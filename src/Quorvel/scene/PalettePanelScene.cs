@@ -61,8 +61,9 @@ public static class PalettePanelScene
         bar.AddComponent(new PaletteMarker(c, c.palette_images_L));
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_L", 0f, LandscapeTop, 1f, 1f);
-        c.ColorInUse_Text = Theme.Label(swatch, "ColorInUse_Text_L", 0.02f, 0.86f, 0.98f, 0.98f, "", SwatchLabel);
-        (c.paint_color_Picture_L, c.paint_color_InvertPicture_L) = Swatch(swatch, "_L", 0.12f, 0.6f, 0.88f, 0.85f);
+        // The narrow column breaks a long caption over two lines rather than shrinking it out of sight.
+        c.ColorInUse_Text = Theme.Label(swatch, "ColorInUse_Text_L", 0.02f, 0.84f, 0.98f, 0.995f, "", SwatchLabel with { Padding = 0.03f, Wrap = true });
+        (c.paint_color_Picture_L, c.paint_color_InvertPicture_L) = Swatch(swatch, "_L", 0.12f, 0.6f, 0.88f, 0.82f);
         c.paint_color_LeftText_L = LeftCount(swatch, "paint_color_LeftText_L", 0.06f, 0.5f, 0.94f, 0.59f);
         c.palette_counterText_L = Theme.Label(swatch, "palette_counterText_L", 0.02f, 0.27f, 0.98f, 0.48f, "", SwatchLabel);
         PageButtons(c, swatch, "_L", 0.04f, 0.03f, 0.96f, 0.24f);
@@ -80,7 +81,7 @@ public static class PalettePanelScene
             float left = i * step;
             // The bar is higher than a button is wide: the number on top, its count under it.
             var (button, overlay, count) = ColourButton(c, c.PalettePanel_P, "_P", i, relay, left + step * 0.04f, 0.04f, left + step * 0.96f, 0.97f,
-                picture: new Rect(0f, 0.3f, 1f, 1f), count: new Rect(0f, 0f, 1f, 0.3f));
+                picture: new Rect(0f, PortraitCountShare, 1f, 1f), count: new Rect(0f, 0f, 1f, PortraitCountShare));
             c.palette_images_P.Add(button);
             c.palette_darknumber_images_P.Add(overlay);
             c.palette_lefttexts_P.Add(count);
@@ -88,8 +89,8 @@ public static class PalettePanelScene
         bar.AddComponent(new PaletteMarker(c, c.palette_images_P));
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, PortraitStart, 1f);
-        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.34f, 0.34f, 0.97f);
-        c.paint_color_LeftText_P = LeftCount(swatch, "paint_color_LeftText_P", 0.02f, 0.03f, 0.34f, 0.26f);
+        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.4f, 0.34f, 0.97f);
+        c.paint_color_LeftText_P = LeftCount(swatch, "paint_color_LeftText_P", 0.02f, 0.02f, 0.34f, 0.34f);
         c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.14f, 0.97f, 0.86f, "", SwatchLabel);
 
         // The portrait page buttons and the colour caption share the zoom row above the bar; the
@@ -99,6 +100,10 @@ public static class PalettePanelScene
             SwatchLabel with { Align = TextAlign.Left, Padding = 0.04f });
         PageButtons(c, zoomRow, "_P", 0.825f, 0.08f, 0.995f, 0.92f);
     }
+
+    // The low portrait bar gives a button's count this share of its height: four digits read there at
+    // about the small type in the smallest window, and the colour's own number keeps the larger part.
+    private const float PortraitCountShare = 0.36f;
 
     private static readonly NodeStyle SwatchLabel = new() { FontSize = Theme.SmallType, Bold = true };
 

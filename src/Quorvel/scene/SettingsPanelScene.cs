@@ -115,7 +115,7 @@ public static class SettingsPanelScene
             var mark = Theme.PanelNode(button, $"{name}ChoiceMark{v}{suffix}", 0, 0, 1, 1, Theme.ChosenPlateStyle);
             mark.Hide();
             marks.Add(mark);
-            names.Add(Theme.Label(button, $"{name}ChoiceName{v}{suffix}", 0, 0, 1, 1, "", new NodeStyle { FontSize = type, Bold = true }));
+            names.Add(Theme.Label(button, $"{name}ChoiceName{v}{suffix}", 0, 0, 1, 1, "", new NodeStyle { FontSize = type, Bold = true, Wrap = true }));
         }
         return (names, marks);
     }

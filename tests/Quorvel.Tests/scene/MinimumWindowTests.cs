@@ -1,5 +1,6 @@
 using Quorvel.Desktop;
 using Quorvel.Hosting;
+using Quorvel.Platform;
 using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Scene;
@@ -11,14 +12,18 @@ namespace Quorvel.Tests.Scene;
 /// </summary>
 public sealed class MinimumWindowTests
 {
-    /// <summary>Below this many pixels the capitals of the game's labels stop being legible.</summary>
-    private const float SmallestReadable = 6f;
+    /// <summary>
+    /// Below this many pixels a label reads only with effort. The smallest window's small type is 11
+    /// px; a long word may shrink below it, and the two-line filter labels of the 500-pixel-high
+    /// landscape chooser, bound by their rows' height, come to 9.2 px.
+    /// </summary>
+    private const float SmallestReadable = 9f;
 
     public static TheoryData<string, int, int> ScreensAtTheMinimum()
     {
         int w = WindowPlacement.MinimumWidth, h = WindowPlacement.MinimumHeight;
         var data = new TheoryData<string, int, int>();
-        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "chooser", "chosen", "started", "game", "reset", "keys", "import", "refused" })
+        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "chooser", "chosen", "started", "game", "reset", "keys", "import", "refused", "remove" })
         {
             foreach (var (sw, sh) in new[] { (w, h), (w + 1, w), (w, w), (w, 2 * w), (3 * h, h) })
             {
@@ -50,6 +55,42 @@ public sealed class MinimumWindowTests
             foreach (var text in TextClearance.TextsOf(root, height))
             {
                 Assert.True(text.Size >= SmallestReadable, $"{text.Node.Name} \"{text.Node.Text}\" is drawn at {text.Size:F1} px ({where})");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(860, 861)]
+    [InlineData(860, 1000)]
+    [InlineData(1000, 1100)]
+    [InlineData(860, 1720)]
+    public void The_portrait_painting_screens_counts_and_captions_read_at_12_px_in_every_language(int width, int height)
+    {
+        // A 128 x 128 board of two colours: four-digit counts on the buttons and the swatch.
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var solution = new int[128, 128];
+        for (int x = 0; x < 128; x++)
+        {
+            for (int y = 0; y < 128; y++)
+            {
+                solution[x, y] = (x + y) % 2;
+            }
+        }
+        player.OpenBoard(solution, [new Colour(0.9f, 0.2f, 0.2f, 1f), new Colour(0.2f, 0.3f, 0.9f, 1f)]);
+        var g = player.Game;
+        Assert.False(g.is_landscape);
+        for (int language = 0; language < SceneManagement.LanguageCount; language++)
+        {
+            g.set_language(language, false);
+            player.Frame();
+            player.Root.LayoutAsRoot(width, height);
+            var texts = TextClearance.TextsOf(g.UI_Portrait, height)
+                .Where(t => t.Node.Name is "TilesLeft" or "paint_color_LeftText_P" or "CameraZoom_Text_P" or "ColorInUse_Text_P")
+                .ToList();
+            Assert.Equal(4, texts.Select(t => t.Node.Name).Distinct().Count());
+            foreach (var text in texts)
+            {
+                Assert.True(text.Size >= 12f, $"{text.Node.Name} \"{text.Node.Text}\" is drawn at {text.Size:F1} px, {width} x {height}, language {language}");
             }
         }
     }

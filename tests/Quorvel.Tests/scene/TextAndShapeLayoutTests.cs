@@ -283,6 +283,16 @@ public sealed class TextAndShapeLayoutTests
                 g.open_waiting_import();
                 Assert.Equal(screen == "import", g.ImportAcceptBtn_L.Shown);
                 return l ? g.ImportPanel_L : g.ImportPanel_P;
+            case "remove":
+                // The question over the chooser, for an own picture kept from the import screen.
+                if (!g.own_remove_question_open)
+                {
+                    Open(player, "import");
+                    g.import_accept();
+                    g.own_remove_clicked();
+                    Assert.True(g.own_remove_question_open);
+                }
+                return l ? g.OwnRemovePanel_L : g.OwnRemovePanel_P;
             default:
                 g.click_on_delete_progress();
                 return l ? g.DeleteWarningPanel_L : g.DeleteWarningPanel_P;
