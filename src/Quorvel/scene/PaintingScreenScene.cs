@@ -149,12 +149,13 @@ public static class PaintingScreenScene
         var row = ControlPanel(c.UI_Portrait, "ZoomRow_P", 0f, zoomBottom, 1f, zoomTop);
         Theme.PanelNode(row, "SwatchRule_P", SwatchPartEnd, 0.15f, SwatchPartEnd + 0.004f, 0.85f, new NodeStyle { Fill = Theme.PanelEdge });
         // The caption takes a share of the row that reads at the small type in a narrow window too,
-        // on two lines where that reads larger; the slider keeps the rest up to the camera buttons.
-        c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.262f, 0.15f, 0.41f, 0.95f, "",
+        // on two lines where that reads larger; the slider keeps its length, for a fine zoom.
+        c.CameraZoom_Text_P = Theme.Label(row, "CameraZoom_Text_P", 0.262f, 0.15f, 0.4f, 0.95f, "",
             SmallLabel with { Align = TextAlign.Right, Padding = 0.03f, Wrap = true });
-        c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.42f, 0.2f, 0.59f, 0.8f);
+        c.ZoomSlider_P = ZoomSlider(row, "ZoomSlider_P", 0.41f, 0.2f, 0.63f, 0.8f);
         c.ZoomSlider_P.ValueChanged += _ => c.zoom_slider_change_P();
-        c.FindBtn_P = CameraButtons(ctx, row, "_P", 0.6f, 0.08f, 0.815f, 0.92f);
+        // The camera buttons keep their square shape in a narrower share than the slider's.
+        c.FindBtn_P = CameraButtons(ctx, row, "_P", 0.64f, 0.08f, 0.815f, 0.92f);
 
         c.PreviewLabel_P = PreviewBanner(c.UI_Portrait, "PreviewLabel_P", 0.3f, 0.83f, 0.7f, 0.87f, out var previewText);
         c.Preview_Text_P = previewText;
