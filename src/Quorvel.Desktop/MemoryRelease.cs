@@ -18,6 +18,31 @@ internal static partial class MemoryRelease
         TrimNativeHeap();
     }
 
+    /// <summary>
+    /// Keeps the C library to two heaps however many threads allocate. Every thread that allocates
+    /// (the scene's builder, the fonts' bake, the folder listings, the runtime's compiler) otherwise
+    /// gets a heap of its own, each keeping its freed blocks; the game's threads allocate seldom, so
+    /// sharing costs no time. Called first thing, before other threads start.
+    /// </summary>
+    public static void LimitNativeHeaps()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        try
+        {
+            _ = mallopt(ArenaMax, 2);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library, with heaps of its own making.
+        }
+    }
+
+    // glibc's M_ARENA_MAX.
+    private const int ArenaMax = -8;
+
     private static void TrimNativeHeap()
     {
         if (!OperatingSystem.IsLinux())
@@ -37,4 +62,7 @@ internal static partial class MemoryRelease
 
     [LibraryImport("libc")]
     private static partial int malloc_trim(nuint pad);
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int param, int value);
 }

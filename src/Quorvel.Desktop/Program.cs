@@ -4,6 +4,7 @@ using Quorvel.Hosting;
 using Quorvel.Platform;
 using Quorvel.Scene;
 
+MemoryRelease.LimitNativeHeaps();
 // The command line is answered first: `quorvel --version` must work without a data folder or a display.
 var command = CommandLine.Parse(args);
 int language = CommandLineTexts.LanguageFrom(Environment.GetEnvironmentVariable);

@@ -59,11 +59,13 @@ internal static class ChildModes
 
     private static int Memory()
     {
+        // Started as the game's program starts it, its heaps limited and the fonts and the scene made on
+        // other cores; the window is the bare window's size, not fitted to the screen.
+        MemoryRelease.LimitNativeHeaps();
         string data = Path.Combine(Environment.GetEnvironmentVariable("XDG_DATA_HOME") ?? Path.GetTempPath(), "Quorvel");
         var player = new PlayerServices(new GameLog(echoToStandardError: false)) { ScreenWidth = 1280, ScreenHeight = 720 };
-        // The fonts are made as the game's program makes them, their glyphs drawn while the scene is built.
         var fontBake = FontSet.StartBake(AssetLocator.Find());
-        var scene = GameScene.Build(player, data);
+        var scene = Task.Run(() => GameScene.Build(player, data)).GetAwaiter().GetResult();
         using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot) { EarlyFonts = fontBake };
         if (!host.Open(1280, 720, resizable: false))
         {

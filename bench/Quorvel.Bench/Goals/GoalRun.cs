@@ -29,7 +29,7 @@ internal static partial class GoalRun
         report.Line("builds: " + programs.Kind);
         Launch(report, programs, quick ? 5 : 15);
         FirstPicture(report, programs, quick ? 3 : 7);
-        Memory(report, programs);
+        Memory(report, programs, quick ? 1 : 3);
         InProcessSeries(report, programs, quick);
         string renderer = WindowRenderer();
         WindowFrames.Run(report, quick ? 120 : 400);
@@ -128,28 +128,47 @@ internal static partial class GoalRun
         }
     }
 
-    private static void Memory(GoalReport report, Programs programs)
+    /// <summary>
+    /// The bare window, the bare window that draws, and the game, in turn, each in a fresh process:
+    /// resident memory moves by a few MiB from run to run, so the goal is judged on medians.
+    /// </summary>
+    private static void Memory(GoalReport report, Programs programs, int runs)
     {
         string data = TemporaryFolder("memory");
+        var bare = new List<double>();
+        var drawing = new List<double>();
+        var game = new List<double>();
+        string gameLine = "";
         try
         {
-            string bareLine = ChildProcess.TimeTo(programs.Bare, ["120"], "resident memory", data, endAtMarker: false).Line;
-            string gameLine = ChildProcess.TimeTo(programs.Bench, [.. programs.BenchArguments, "goals-child", "memory"], "resident memory", data, endAtMarker: false).Line;
-            double bare = Mib(bareLine), game = Mib(gameLine);
-            report.Line("");
-            report.Line("### Resident memory");
-            report.Line("");
-            report.Line("bare window after 120 frames: " + bare.ToString(CultureInfo.InvariantCulture) + " MiB; the game after 200 chooser pages and three pictures: "
-                + gameLine[gameLine.IndexOf("resident memory ", StringComparison.Ordinal)..]["resident memory ".Length..]);
-            report.Goal("memory after 200 pages and three pictures, against a bare window",
-                Figures.Ratio(game / bare) + " (" + game.ToString(CultureInfo.InvariantCulture) + " MiB against " + bare.ToString(CultureInfo.InvariantCulture) + " MiB)",
-                "at most 1.4 x", game / bare <= 1.4);
+            for (int run = 0; run < runs; run++)
+            {
+                bare.Add(Mib(ChildProcess.TimeTo(programs.Bare, ["120"], "resident memory", data, endAtMarker: false).Line));
+                drawing.Add(Mib(ChildProcess.TimeTo(programs.Bare, ["120", "draws"], "resident memory", data, endAtMarker: false).Line));
+                gameLine = ChildProcess.TimeTo(programs.Bench, [.. programs.BenchArguments, "goals-child", "memory"], "resident memory", data, endAtMarker: false).Line;
+                game.Add(Mib(gameLine));
+            }
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+        double bareMedian = Figures.Median(bare), gameMedian = Figures.Median(game);
+        report.Line("");
+        report.Line("### Resident memory (medians of " + runs.ToString(CultureInfo.InvariantCulture) + ", each in a fresh process)");
+        report.Line("");
+        report.Line("bare window after 120 frames: " + MibList(bare) + "; the game after 200 chooser pages and three pictures: " + MibList(game)
+            + " (the last run's heap: " + gameLine[(gameLine.IndexOf(" MiB, ", StringComparison.Ordinal) + " MiB, ".Length)..] + ")");
+        report.Line("");
+        report.Line("the bare window drawing a rectangle, a smoothed picture and into a render texture each frame: " + MibList(drawing)
+            + " (what the software renderer compiles and keeps once a program draws at all)");
+        report.Goal("memory after 200 pages and three pictures, against a bare window",
+            Figures.Ratio(gameMedian / bareMedian) + " (" + gameMedian.ToString(CultureInfo.InvariantCulture) + " MiB against " + bareMedian.ToString(CultureInfo.InvariantCulture) + " MiB, medians)",
+            "at most 1.4 x", gameMedian / bareMedian <= 1.4);
     }
+
+    private static string MibList(List<double> runs) =>
+        Figures.Median(runs).ToString(CultureInfo.InvariantCulture) + " MiB" + (runs.Count > 1 ? " (" + string.Join(", ", runs.Select(r => r.ToString(CultureInfo.InvariantCulture))) + ")" : "");
 
     private static double Mib(string line) => double.Parse(MemoryLine().Match(line).Groups[1].Value, CultureInfo.InvariantCulture);
 
