@@ -5,8 +5,8 @@ namespace Quorvel.Bench.Goals;
 
 /// <summary>
 /// An assets folder whose catalogue holds a chosen number of pictures (at least the real catalogue's):
-/// links to the real catalogue's files, in the same 66 lists, with an index listing their sizes as the
-/// builder writes it. Everything else in it links to the real assets. The pictures are hard links where the file system
+/// links to the real catalogue's files, in the same 66 lists, with an index whose rows are the real
+/// pictures' rows, as the builder writes them. Everything else in it links to the real assets. The pictures are hard links where the file system
 /// allows, so they list as the plain files of a real catalogue do: listing a symbolic link costs a
 /// look at its target.
 /// </summary>
@@ -38,10 +38,10 @@ internal sealed partial class SyntheticCatalogue : IDisposable
             }
         }
         // The real pictures of each list, with their sizes, from the real index.
-        var real = new SortedDictionary<string, List<(string Path, string Width, string Height)>>(StringComparer.Ordinal);
+        var real = new SortedDictionary<string, List<string[]>>(StringComparer.Ordinal);
         string[] index = File.ReadAllLines(Path.Combine(realAssets, "catalogue", "sources.tsv"));
         string[] header = index[0].Split('\t');
-        int p = Array.IndexOf(header, "path"), w = Array.IndexOf(header, "width"), h = Array.IndexOf(header, "height");
+        int l = Array.IndexOf(header, "list"), n = Array.IndexOf(header, "position"), p = Array.IndexOf(header, "path");
         foreach (string line in index.Skip(1))
         {
             string[] cells = line.Split('\t');
@@ -50,10 +50,12 @@ internal sealed partial class SyntheticCatalogue : IDisposable
             {
                 real[folder] = list = [];
             }
-            list.Add((cells[p], cells[w], cells[h]));
+            list.Add(cells);
         }
         var folders = real.Keys.ToArray();
-        var written = new List<string> { "list\tposition\tpath\twidth\theight" };
+        // Each row is the real picture's row, its source, author and licence too, as long as the
+        // builder makes it, with the list, position and path of the link.
+        var written = new List<string> { index[0] };
         // Every list keeps all its real pictures, and the pictures beyond them are shared out evenly:
         // at the real catalogue's size this is the real catalogue, with no position left missing.
         int extra = Math.Max(0, pictures - real.Values.Sum(l => l.Count));
@@ -65,10 +67,11 @@ internal sealed partial class SyntheticCatalogue : IDisposable
             var sources = real[folders[x]];
             for (int y = 0; y < count; y++)
             {
-                var source = sources[y % sources.Count];
+                string[] row = (string[])sources[y % sources.Count].Clone();
                 string name = y.ToString("000", CultureInfo.InvariantCulture) + ".png";
-                LinkPicture(Path.Combine(realAssets, source.Path), Path.Combine(folder, name));
-                written.Add(x.ToString(CultureInfo.InvariantCulture) + "\t" + y.ToString(CultureInfo.InvariantCulture) + "\tcatalogue/" + folders[x] + "/" + name + "\t" + source.Width + "\t" + source.Height);
+                LinkPicture(Path.Combine(realAssets, row[p]), Path.Combine(folder, name));
+                (row[l], row[n], row[p]) = (x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "catalogue/" + folders[x] + "/" + name);
+                written.Add(string.Join('\t', row));
             }
         }
         File.WriteAllLines(Path.Combine(root, "catalogue", "sources.tsv"), written);

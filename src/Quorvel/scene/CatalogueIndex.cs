@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Quorvel.Scene;
 
@@ -91,21 +91,9 @@ public sealed class CatalogueIndex
                 }
                 continue;
             }
-            foreach (var range in text[..whole].Split((byte)'\n'))
+            if (!AddRows(text[..whole], ref columns))
             {
-                var line = text[range].TrimEnd((byte)'\r');
-                if (columns == null)
-                {
-                    columns = Columns.Of(line.StartsWith(ByteOrderMark) ? line[ByteOrderMark.Length..] : line);
-                    if (columns == null)
-                    {
-                        return false;
-                    }
-                }
-                else
-                {
-                    AddRow(line, columns);
-                }
+                return false;
             }
             text[whole..].CopyTo(buffer);
             filled -= whole;
@@ -113,40 +101,64 @@ public sealed class CatalogueIndex
         return columns != null;
     }
 
-    /// <summary>One pass over the row, up to the last field needed; a field that is no whole number reads as -1.</summary>
-    private void AddRow(ReadOnlySpan<byte> line, Columns columns)
+    /// <summary>
+    /// Adds whole rows, the header first if it has not been read. Compiled fully optimised from its
+    /// first call: a large catalogue's index has a row per picture, each read once a start.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool AddRows(ReadOnlySpan<byte> text, ref Columns? columns)
     {
-        int list = -1, position = -1, w = -1, h = -1, column = 0;
-        foreach (var range in line.Split((byte)'\t'))
+        while (!text.IsEmpty)
         {
-            if (column == columns.List)
+            int end = text.IndexOf((byte)'\n');
+            var line = (end < 0 ? text : text[..end]).TrimEnd((byte)'\r');
+            text = end < 0 ? [] : text[(end + 1)..];
+            if (columns == null)
             {
-                list = Whole(line[range]);
+                columns = Columns.Of(line.StartsWith(ByteOrderMark) ? line[ByteOrderMark.Length..] : line);
+                if (columns == null)
+                {
+                    return false;
+                }
+                continue;
             }
-            else if (column == columns.Position)
+            // One pass over the row, up to the last field needed; a field that is no whole number reads as -1.
+            int list = -1, position = -1, w = -1, h = -1;
+            for (int column = 0; column <= columns.Last; column++)
             {
-                position = Whole(line[range]);
+                int tab = line.IndexOf((byte)'\t');
+                var field = tab < 0 ? line : line[..tab];
+                if (column == columns.List)
+                {
+                    list = Whole(field);
+                }
+                else if (column == columns.Position)
+                {
+                    position = Whole(field);
+                }
+                else if (column == columns.Width)
+                {
+                    w = Whole(field);
+                }
+                else if (column == columns.Height)
+                {
+                    h = Whole(field);
+                }
+                if (tab < 0)
+                {
+                    break;
+                }
+                line = line[(tab + 1)..];
             }
-            else if (column == columns.Width)
+            if (list >= 0 && list < MostPositions && position >= 0 && position < MostPositions && w > 0 && h > 0)
             {
-                w = Whole(line[range]);
+                Set(list, position, w, h);
             }
-            else if (column == columns.Height)
-            {
-                h = Whole(line[range]);
-            }
-            else if (column > columns.Last)
-            {
-                break;
-            }
-            column++;
         }
-        if (list >= 0 && list < MostPositions && position >= 0 && position < MostPositions && w > 0 && h > 0)
-        {
-            Set(list, position, w, h);
-        }
+        return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Set(int list, int position, int width, int height)
     {
         if (list >= sizes.Length)
@@ -175,8 +187,24 @@ public sealed class CatalogueIndex
         Count = 0;
     }
 
-    private static int Whole(ReadOnlySpan<byte> field) =>
-        int.TryParse(field, NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : -1;
+    /// <summary>A field of decimal digits only as its number; -1 for an empty one, any other character, or one past int's range.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Whole(ReadOnlySpan<byte> field)
+    {
+        if (field.IsEmpty)
+        {
+            return -1;
+        }
+        long value = 0;
+        foreach (byte b in field)
+        {
+            if (b < '0' || b > '9' || (value = value * 10 + (b - '0')) > int.MaxValue)
+            {
+                return -1;
+            }
+        }
+        return (int)value;
+    }
 
     /// <summary>Where the header puts the four fields that the sizes need.</summary>
     private sealed record Columns(int List, int Position, int Width, int Height)

@@ -175,15 +175,21 @@ public sealed class CatalogueLoaderTests : IDisposable
         }
         rows.Add("4\t0\tcatalogue/04_finext/000.png\t" + new string('l', 200_000) + "\t10\t20");
         rows.Add("4\t1\tcatalogue/04_finext/001.png\tshort\t11\t20");
+        // Only plain digits are a size: a sign, a space, a letter or a number past int's range is none.
+        rows.Add("5\t0\tcatalogue/05_x/000.png\ts\t007\t020");
+        foreach (string width in new[] { "+3", " 3", "3 ", "3a", "-3", "", "2147483648", "0" })
+        {
+            rows.Add("5\t" + (rows.Count % 900 + 1) + "\tcatalogue/05_x/x.png\ts\t" + width + "\t20");
+        }
         Directory.CreateDirectory(Path.Combine(assets, "catalogue"));
         File.WriteAllText(Path.Combine(assets, "catalogue", CatalogueIndex.FileName), string.Join("\r\n", rows));
 
         var index = CatalogueIndex.Read(assets);
 
         Assert.Null(index.Problem);
-        Assert.Equal(1002, index.Count);
-        Assert.Equal([(true, 1, 7), (true, 1000, 7), (true, 10, 20), (true, 11, 20), (false, 0, 0)],
-            new[] { (10, 0), (10, 999), (4, 0), (4, 1), (4, 2) }.Select(p => (index.TryGetSize(p.Item1, p.Item2, out int w, out int h), w, h)));
+        Assert.Equal(1003, index.Count);
+        Assert.Equal([(true, 1, 7), (true, 1000, 7), (true, 10, 20), (true, 11, 20), (false, 0, 0), (true, 7, 20)],
+            new[] { (10, 0), (10, 999), (4, 0), (4, 1), (4, 2), (5, 0) }.Select(p => (index.TryGetSize(p.Item1, p.Item2, out int w, out int h), w, h)));
     }
 
     [Theory]
