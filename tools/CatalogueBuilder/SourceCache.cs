@@ -36,6 +36,8 @@ public sealed class SourceCache
         ("plasma-workspace-data", "4:5.27.5-2+deb12u2"),
         ("qtbase5-examples", "5.15.8+dfsg-11+deb12u3"),
         ("imagemagick-6-doc", "8:6.9.11.60+dfsg-1.6+deb12u16"),
+        ("wesnoth-1.16-trow", "1:1.16.9-1"),
+        ("wesnoth-1.16-httt", "1:1.16.9-1"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

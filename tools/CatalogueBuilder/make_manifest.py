@@ -1437,6 +1437,32 @@ spare(55, 'photo object abstract',
        deb_pick(LXQT, 'usr/share/lxqt/wallpapers/after-the-rain.jpg', 'f:0.35,0.1,0.65,0.6', 'photo', None, 'stefonarch, LXQt team'),
        land_photo('space3', 'f:0.3,0.0,0.7,1.0'), land_photo('space0', 'f:0.3,0.0,0.7,1.0')], '72x72', 'area')
 
+# Painting lists: places that showed a second look at a painting shown elsewhere get paintings of
+# their own: Bosschaert's flower basket and the Lady with the Unicorn from the shape boards, and the
+# painted scenes of the Wesnoth campaigns (ships at sea, a great tree, a road, a mountain valley). Louis Braille's
+# round portrait is fitted whole, as a cut-out must be. List 0's close-up of Ejiri gives way, not the
+# old-paintings list's whole print of it.
+def campaign_story(package, campaign, name, crop='-'):
+    return deb_pick(package, f'usr/share/games/wesnoth/1.16/data/campaigns/{campaign}/images/story/{name}.jpg', crop,
+                    'painting', 'GPL-2.0-or-later', 'The Battle for Wesnoth artists')
+
+
+def trow(name, crop='f:0.1,0.0,0.9,1.0'):
+    return campaign_story('wesnoth-1.16-trow', 'The_Rise_Of_Wesnoth', name, crop)
+
+
+replace(38, 2, shape_board(4))
+for y, name in zip(range(3, 9), ['trow_story_13-Peoples_in_Decline', 'trow_intro_06', 'trow_intro_01', 'trow_intro_02',
+                                 'trow_intro_05', 'trow_story_15-A_New_Land']):
+    # A 4:3 frame keeps the list's large size class.
+    replace(38, y, trow(name), '110x80')
+replace(39, 3, trow('trow_story_04b-The_Midlands', '-'))
+replace(0, 31, trow('trow_story_03-A_Harrowing_Escape', 'f:0.0,0.0,0.5,1.0'))
+replace(15, 26, gc_pick('louis-braille.rcc', '/gcompris/src/activities/louis-braille/resource/louis.webp', '-', 'painting'))
+replace(15, 28, Pick('generated', shape_board(2).file, shape_board(2).licence, shape_board(2).author, 'f:0.25,0.0,0.75,1.0',
+                     'painting'))
+replace(15, 29, campaign_story('wesnoth-1.16-httt', 'Heir_To_The_Throne', 'httt_story6', 'f:0.25,0.0,0.65,1.0'))
+
 # The package's copyright file credits many activity pictures to its catch-all entry; the READMEs
 # beside them name the real photographers and licences, so those win.
 for rows in (ROWS, SPARES):
