@@ -794,7 +794,9 @@ fill(65, emoji_pool('nature', GOOGLE, ['plant-flower', 'plant-other', 'food-vege
 def replace(list_index, position, pick, size=None, flt=None):
     if pick.key in USED:
         raise SystemExit(f'{pick.file} is taken already')
-    if pick.package != 'generated' and not os.path.exists(os.path.join(ROOT, pick.package, pick.file.split('!')[0])):
+    base = os.path.join(CACHE, 'npm/node_modules', pick.package[4:]) if pick.package.startswith('npm:') \
+        else os.path.join(ROOT, pick.package)
+    if pick.package != 'generated' and not os.path.exists(os.path.join(base, pick.file.split('!')[0])):
         raise SystemExit(f'{pick.package} has no {pick.file}')
     USED.add(pick.key)
     for i, (l, pos, old, old_size, old_flt) in enumerate(ROWS):
@@ -1170,6 +1172,11 @@ def drawn_land(theme, seed, size):
 for y in range(41):
     size = '72x48' if y % 2 else '90x60'
     replace(64, y, drawn_land(LAND_THEMES[y % len(LAND_THEMES)], (y * 7) + 3, size), size, 'nearest')
+
+# 1: a farmer for the boy's face, a twin of the child's face beside it; the fantasy spares would
+# give this natural place a fantasy figure.
+replace(1, 13, Pick(TWITTER, 'img/twitter/64/1f468-200d-1f33e.png', 'CC-BY-4.0', 'Twitter, Inc and other contributors (Twemoji)',
+                    'trim', 'pixelart'))
 
 # ---------------------------------------------------------------- per-file credits
 
