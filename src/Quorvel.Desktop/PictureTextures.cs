@@ -71,8 +71,10 @@ internal sealed unsafe class PictureTextures : IDisposable
     /// <summary>Called once a frame; frees what has not been drawn for a while.</summary>
     public void EndFrame()
     {
-        // Only a frame that uploaded can have gone over the budget; the idle rule is looked at once a second.
-        if (uploaded || frame % 35 == 0)
+        // Only a frame that uploaded can have gone over the budget; the idle rule is looked at once a
+        // second. Either way only a texture this frame did not draw can go, so a frame that drew them
+        // all (the launch's first, for one) skips sorting them.
+        if ((uploaded || frame % 35 == 0) && AnyUndrawn())
         {
             var held = entries.Select(kv => new TextureKeeping.Held<Picture>(kv.Key, kv.Value.LastUsed, kv.Value.Bytes));
             foreach (var picture in TextureKeeping.ToFree(held, frame, IdleFrames, UndrawnBudget))
@@ -83,6 +85,18 @@ internal sealed unsafe class PictureTextures : IDisposable
         }
         uploaded = false;
         frame++;
+    }
+
+    private bool AnyUndrawn()
+    {
+        foreach (var e in entries.Values)
+        {
+            if (e.LastUsed < frame)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private Texture2D Upload(Picture picture)
