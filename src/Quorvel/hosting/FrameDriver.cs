@@ -55,7 +55,7 @@ public sealed class FrameDriver
     {
         root.LayoutAsRoot(player.ScreenWidth, player.ScreenHeight);
         // The fingers lie on the screen for the whole frame, so every event of the frame sees them.
-        player.Touches = queue.Where(e => e.Kind == InputKind.Touch).Select(e => new Touch(e.Position, e.Delta)).ToArray();
+        player.Touches = queue.Count == 0 ? [] : queue.Where(e => e.Kind == InputKind.Touch).Select(e => new Touch(e.Position, e.Delta)).ToArray();
         while (queue.TryDequeue(out var e))
         {
             if (e.Kind != InputKind.Touch)
