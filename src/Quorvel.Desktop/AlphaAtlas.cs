@@ -21,26 +21,47 @@ internal static unsafe class AlphaAtlas
 
     private static readonly Lazy<nint> SetTextureParameters = new(FindTexParameteriv);
 
-    /// <summary>The texture of a grey-and-alpha atlas whose glyphs lie in <paramref name="recs"/>, with its padding below the lowest.</summary>
-    public static Texture2D Upload(Image atlas, Rectangle* recs, int glyphCount, int padding)
+    /// <summary>A face's atlas as its coverage alone, one byte a texel, cut to the rows its glyphs use.</summary>
+    internal sealed record Coverage(byte[] Texels, int Width, int Height);
+
+    /// <summary>
+    /// The coverage of a grey-and-alpha atlas whose glyphs lie in <paramref name="recs"/>, with its
+    /// padding below the lowest; needs no graphics context, so the fonts' bake makes it.
+    /// </summary>
+    public static Coverage Of(Image atlas, Rectangle* recs, int glyphCount, int padding)
     {
-        int height = UsedHeight(atlas.Height, recs, glyphCount, padding);
-        nint swizzle = SetTextureParameters.Value;
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || swizzle == 0 || Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
-        {
-            // Without channel swizzles a one-channel texture cannot read as white: raylib's own upload, only cut.
-            var cut = atlas with { Height = height };
-            return Raylib.LoadTextureFromImage(cut);
-        }
-        int width = atlas.Width;
-        byte[] coverage = new byte[width * height];
+        int width = atlas.Width, height = UsedHeight(atlas.Height, recs, glyphCount, padding);
+        byte[] texels = new byte[width * height];
         byte* source = (byte*)atlas.Data;
-        for (int i = 0; i < coverage.Length; i++)
+        for (int i = 0; i < texels.Length; i++)
         {
-            coverage[i] = source[2 * i + 1];
+            texels[i] = source[2 * i + 1];
+        }
+        return new Coverage(texels, width, height);
+    }
+
+    /// <summary>The texture of an atlas's coverage, read as white with that alpha; on the window's thread.</summary>
+    public static Texture2D Upload(Coverage coverage)
+    {
+        int width = coverage.Width, height = coverage.Height;
+        nint swizzle = SetTextureParameters.Value;
+        if (swizzle == 0 || Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
+        {
+            // Without channel swizzles a one-channel texture cannot read as white: grey and alpha
+            // again, as raylib uploads a face, only cut.
+            byte[] greyAlpha = new byte[2 * width * height];
+            for (int i = 0; i < coverage.Texels.Length; i++)
+            {
+                greyAlpha[2 * i] = 255;
+                greyAlpha[2 * i + 1] = coverage.Texels[i];
+            }
+            fixed (byte* p = greyAlpha)
+            {
+                return Raylib.LoadTextureFromImage(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha });
+            }
         }
         uint id;
-        fixed (byte* p = coverage)
+        fixed (byte* p = coverage.Texels)
         {
             id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedGrayscale, 1);
         }

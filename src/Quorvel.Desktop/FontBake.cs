@@ -11,21 +11,29 @@ namespace Quorvel.Desktop;
 /// </summary>
 internal sealed unsafe class FontBake
 {
-    private readonly Task<Result> work;
+    private Task<Result>? work;
 
     private FontBake(Task<Result> work) => this.work = work;
 
-    /// <summary>A size of one cut: raylib's glyphs with their images and rectangles, and the packed atlas.</summary>
-    internal readonly record struct Cut(int Size, nint Glyphs, nint Recs, Image Atlas);
+    /// <summary>
+    /// A size of one cut: raylib's glyphs with their images and rectangles, and the packed atlas's
+    /// coverage. A cut waits in this form until text is first drawn at its size, so one that is never
+    /// drawn costs a byte a texel rather than raylib's two.
+    /// </summary>
+    internal readonly record struct Cut(int Size, nint Glyphs, nint Recs, AlphaAtlas.Coverage? Atlas);
 
     internal sealed record Result(bool Sound, byte[]? Regular, byte[]? Bold, Cut[] RegularCuts, Cut[] BoldCuts, GameLog Notes);
 
     public static FontBake Start(string assetsRoot, int[] sizes) => new(Task.Run(() => Bake(assetsRoot, sizes)));
 
-    /// <summary>Waits for the bake; what it noticed is written to the game's log here, on the caller's thread.</summary>
+    /// <summary>
+    /// Waits for the bake; what it noticed is written to the game's log here, on the caller's thread.
+    /// Taken once: the bake lets go of its cuts, so each atlas's coverage goes once it is uploaded.
+    /// </summary>
     public Result Take(GameLog log)
     {
-        var result = work.GetAwaiter().GetResult();
+        var result = (work ?? throw new InvalidOperationException("the fonts' bake was taken already")).GetAwaiter().GetResult();
+        work = null;
         foreach (var entry in result.Notes.Entries)
         {
             if (entry.Level == LogLevel.Warning)
@@ -84,7 +92,9 @@ internal sealed unsafe class FontBake
                         glyphs[g].Image = glyphImages ? Raylib.ImageFromImage(atlas, recs[g]) : default;
                     }
                 }
-                cuts[i] = new Cut(sizes[i], (nint)glyphs, (nint)recs, atlas);
+                var coverage = glyphs == null ? null : AlphaAtlas.Of(atlas, recs, cps.Length, Padding);
+                Raylib.UnloadImage(atlas);
+                cuts[i] = new Cut(sizes[i], (nint)glyphs, (nint)recs, coverage);
             }
         }
         return cuts;
@@ -96,7 +106,7 @@ internal sealed unsafe class FontBake
     /// <summary>The font of a baked cut, its atlas uploaded; on the window's thread, after the window opened.</summary>
     public static Font Upload(Cut cut, int glyphCount)
     {
-        if (cut.Glyphs == 0)
+        if (cut.Glyphs == 0 || cut.Atlas == null)
         {
             return Raylib.GetFontDefault();
         }
@@ -107,11 +117,10 @@ internal sealed unsafe class FontBake
             BaseSize = cut.Size,
             GlyphCount = glyphCount,
             GlyphPadding = Padding,
-            Texture = AlphaAtlas.Upload(cut.Atlas, recs, glyphCount, Padding),
+            Texture = AlphaAtlas.Upload(cut.Atlas),
             Recs = recs,
             Glyphs = glyphs,
         };
-        Raylib.UnloadImage(cut.Atlas);
         return font;
     }
 
@@ -124,6 +133,5 @@ internal sealed unsafe class FontBake
         }
         Raylib.UnloadFontData((GlyphInfo*)cut.Glyphs, glyphCount);
         Raylib.MemFree((void*)cut.Recs);
-        Raylib.UnloadImage(cut.Atlas);
     }
 }

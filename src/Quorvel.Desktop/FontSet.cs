@@ -266,11 +266,28 @@ internal sealed class FontSet : IDisposable
         }
         foreach (var f in regular.Concat(bold))
         {
-            for (int i = 0; i < f.GlyphCount; i++)
+            DropImages((GlyphInfo*)f.Glyphs, f.GlyphCount);
+        }
+        // A cut not drawn yet keeps its glyphs in the bake's form until it is.
+        foreach (var cut in pendingRegular.Concat(pendingBold))
+        {
+            if (cut is { } c)
             {
-                Raylib.UnloadImage(f.Glyphs[i].Image);
-                f.Glyphs[i].Image = default;
+                DropImages((GlyphInfo*)c.Glyphs, glyphCount);
             }
+        }
+    }
+
+    private static unsafe void DropImages(GlyphInfo* glyphs, int count)
+    {
+        if (glyphs == null)
+        {
+            return;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
         }
     }
 
