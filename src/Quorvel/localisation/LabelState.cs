@@ -74,4 +74,7 @@ public partial class SceneManagement
     public UiNode Help1_Image = null!, Help1_Image_P = null!;
     public UiNode Help2_Image = null!, Help2_Image_P = null!;
     public List<Picture> Help1_Images = new(), Help2_Images = new();
+    // The help pictures drawn from the portrait layout, shown by the portrait help; where there are
+    // none, the portrait help shows the landscape ones.
+    public List<Picture> Help1_Images_P = new(), Help2_Images_P = new();
 }

@@ -25,13 +25,12 @@ public partial class SceneManagement
         set_picture(Languageflag_Image, flag);
         set_picture(Languageflag_Image_P, flag);
 
-        // Each language has its own help pictures, drawn from the game in that language.
-        var help1 = picture_at(Help1_Images, i, "first help picture");
-        var help2 = picture_at(Help2_Images, i, "second help picture");
-        set_picture(Help1_Image, help1);
-        set_picture(Help1_Image_P, help1);
-        set_picture(Help2_Image, help2);
-        set_picture(Help2_Image_P, help2);
+        // Each language has its own help pictures, drawn from the game in that language, in the
+        // layout of the help that shows them.
+        set_picture(Help1_Image, picture_at(Help1_Images, i, "first help picture"));
+        set_picture(Help2_Image, picture_at(Help2_Images, i, "second help picture"));
+        set_picture(Help1_Image_P, picture_at(Help1_Images_P.Count > 0 ? Help1_Images_P : Help1_Images, i, "first portrait help picture"));
+        set_picture(Help2_Image_P, picture_at(Help2_Images_P.Count > 0 ? Help2_Images_P : Help2_Images, i, "second portrait help picture"));
 
         set_text(Credits_Text, create_stringlist(CreditsTexts.Texts)[i]);
         relabel_settings(i);

@@ -15,6 +15,8 @@ public static class HelpCreditsScene
         // One pair of help pictures per language, in the order of the languages.
         c.Help1_Images = [.. Enumerable.Range(0, SceneManagement.LanguageCount).Select(i => ctx.UiPicture($"help/browse_{i}.png"))];
         c.Help2_Images = [.. Enumerable.Range(0, SceneManagement.LanguageCount).Select(i => ctx.UiPicture($"help/paint_{i}.png"))];
+        c.Help1_Images_P = [.. Enumerable.Range(0, SceneManagement.LanguageCount).Select(i => ctx.UiPicture($"help/browse_portrait_{i}.png"))];
+        c.Help2_Images_P = [.. Enumerable.Range(0, SceneManagement.LanguageCount).Select(i => ctx.UiPicture($"help/paint_portrait_{i}.png"))];
 
         var root = Theme.PanelNode(ctx.Screens, "CreditsAndHelpCanvas", 0, 0, 1, 1, new NodeStyle { Fill = Theme.Ground });
         c.CreditsAndHelpCanvas = root;
@@ -30,9 +32,10 @@ public static class HelpCreditsScene
         c.Help2_Image = l.PaintPicture;
         c.HelpBackBtn_Text = l.Back;
 
-        // Portrait: the two help cards one above the other.
+        // Portrait: the two help cards side by side too, each as tall as the screen allows, for the
+        // pictures drawn from the portrait layout are taller than wide.
         var p = BuildHelp(ctx, root, "HelpPanel_P", "_P",
-            browse: new Rect(0.05f, 0.55f, 0.95f, 0.965f), paint: new Rect(0.05f, 0.12f, 0.95f, 0.535f),
+            browse: new Rect(0.03f, 0.12f, 0.49f, 0.965f), paint: new Rect(0.51f, 0.12f, 0.97f, 0.965f),
             back: new Rect(0.3f, 0.03f, 0.7f, 0.09f), type: 0.021f);
         c.HelpPanel_P = p.Panel;
         c.BrowseHelpText_P = p.BrowseHeading;
@@ -49,8 +52,10 @@ public static class HelpCreditsScene
     private static Help BuildHelp(SceneContext ctx, UiNode root, string name, string suffix, Rect browse, Rect paint, Rect back, float type)
     {
         var panel = Theme.Node(root, name, 0, 0, 1, 1);
-        var (browseHeading, browsePicture) = HelpCard(panel, "BrowseHelp" + suffix, browse, type, ctx.Controller.Help1_Images[0]);
-        var (paintHeading, paintPicture) = HelpCard(panel, "PaintHelp" + suffix, paint, type, ctx.Controller.Help2_Images[0]);
+        var c = ctx.Controller;
+        bool portrait = suffix == "_P";
+        var (browseHeading, browsePicture) = HelpCard(panel, "BrowseHelp" + suffix, browse, type, (portrait ? c.Help1_Images_P : c.Help1_Images)[0]);
+        var (paintHeading, paintPicture) = HelpCard(panel, "PaintHelp" + suffix, paint, type, (portrait ? c.Help2_Images_P : c.Help2_Images)[0]);
         var backLabel = BackButton(ctx, panel, "HelpBackBtn" + suffix, back, type);
         return new Help(panel, browseHeading, paintHeading, browsePicture, paintPicture, backLabel);
     }
