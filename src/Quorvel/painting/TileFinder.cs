@@ -56,6 +56,7 @@ public sealed class TileFinder
             var column = CollectionsMarshal.AsSpan(solutionGrid[x]);
             var rights = x < rightGrid.Count ? CollectionsMarshal.AsSpan(rightGrid[x]) : default;
             var users = x < userGrid.Count ? CollectionsMarshal.AsSpan(userGrid[x]) : default;
+            int across = x / Block;
             for (int y = 0; y < height; y++)
             {
                 int s = y < column.Length ? column[y] : -1;
@@ -67,7 +68,20 @@ public sealed class TileFinder
                 }
                 bool right = y < rights.Length && rights[y];
                 int user = y < users.Length ? users[y] : -1;
-                Count(x, y, right, !right && user >= 0 && user != s, +1);
+                bool wrong = !right && user >= 0 && user != s;
+                // What Count adds for a tile, written out here: the counts start at nothing, and
+                // the call per tile was much of the build.
+                int b = y / Block * blocksAcross + across;
+                if (!right)
+                {
+                    leftByColour[s * blockCount + b]++;
+                    openByBlock[b]++;
+                }
+                if (wrong)
+                {
+                    wrongByBlock[b]++;
+                }
+                state[t] = (byte)((right ? Right : 0) | (wrong ? Wrong : 0));
             }
         }
     }

@@ -186,6 +186,11 @@ public sealed class TileBoard
             return;
         }
         int h = Math.Min(Math.Min(Height, tileNumbers.Length), Math.Min(Math.Min(packed.Length, packedDrawn.Length), cross.Length));
+        if (changedCount + h > changed.Length && changed.Length < Width * Height)
+        {
+            // A whole redraw lists most of the board: room for all of it at once, not by doublings.
+            Array.Resize(ref changed, Width * Height);
+        }
         for (int y = 0, i = x; y < h; y++, i += Width)
         {
             if (numbers[i] != tileNumbers[y] || tints[i] != packed[y] || drawn[i] != packedDrawn[y] || crossed[i] != cross[y])
@@ -226,6 +231,8 @@ public sealed class TileBoard
         return result;
     }
 
+    // Inlined into the setters: a whole redraw lists every tile of a large board.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void MarkChanged(int i)
     {
         if (!listed[i])
