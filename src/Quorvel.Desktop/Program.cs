@@ -33,7 +33,13 @@ string assets = AssetLocator.Find();
 var fontBake = FontSet.StartBake(assets);
 // The scene is game state alone: it is built on another core while this thread, which the window
 // library needs for every call, opens the window.
-var sceneBuild = Task.Run(() => GameScene.Build(player, dataFolder, assets));
+var sceneBuild = Task.Run(() =>
+{
+    // Said from this core: the log's first line also sets up its writing (the clock's format, the
+    // terminal, the file), which the window's thread would otherwise do while the player waits.
+    log.Info("Quorvel " + GameVersion.Text + ", data folder " + dataFolder);
+    return GameScene.Build(player, dataFolder, assets);
+});
 bool windowOpened = DesktopHost.OpenAhead(player.Log, assets);
 var scene = sceneBuild.GetAwaiter().GetResult();
 // Pictures from the command line (a desktop's "Open with") open the import screen one after another.
