@@ -1,6 +1,7 @@
 using Quorvel.Desktop;
 using Quorvel.Hosting;
 using Quorvel.Platform;
+using Quorvel.Tests.Finish;
 using Quorvel.Tests.Fixtures;
 
 namespace Quorvel.Tests.Scene;
@@ -23,7 +24,7 @@ public sealed class MinimumWindowTests
     {
         int w = WindowPlacement.MinimumWidth, h = WindowPlacement.MinimumHeight;
         var data = new TheoryData<string, int, int>();
-        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "chooser", "chosen", "started", "game", "reset", "keys", "import", "refused", "remove" })
+        foreach (string screen in new[] { "menu", "language", "settings", "help", "credits", "chooser", "chosen", "started", "game", "reset", "keys", "import", "refused", "remove", "finish" })
         {
             foreach (var (sw, sh) in new[] { (w, h), (w + 1, w), (w, w), (w, 2 * w), (3 * h, h) })
             {
@@ -37,8 +38,12 @@ public sealed class MinimumWindowTests
     [MemberData(nameof(ScreensAtTheMinimum))]
     public void Every_text_reads_at_the_minimum_window_size(string screen, int width, int height)
     {
-        using var player = new HeadlessPlayer(width: width, height: height).WithCatalogue(size: (x, y) => (128, 96));
-        player.StoreRecord(0, 1, ProgressRecords.Of(128, 96, right: 1, depth: 4));
+        using var player = screen == "finish" ? FinishViewTests.FinishedPicture(width, height)
+            : new HeadlessPlayer(width: width, height: height).WithCatalogue(size: (x, y) => (128, 96));
+        if (screen != "finish")
+        {
+            player.StoreRecord(0, 1, ProgressRecords.Of(128, 96, right: 1, depth: 4));
+        }
         player.Launch();
         if (screen is "game" or "reset")
         {

@@ -283,6 +283,10 @@ public sealed class TextAndShapeLayoutTests
                 g.open_waiting_import();
                 Assert.Equal(screen == "import", g.ImportAcceptBtn_L.Shown);
                 return l ? g.ImportPanel_L : g.ImportPanel_P;
+            case "finish":
+                // The player comes with its picture finished (see FinishViewTests.FinishedPicture).
+                Assert.True(g.finish_view_open);
+                return l ? g.UI_Finish_L : g.UI_Finish_P;
             case "remove":
                 // The question over the chooser, for an own picture kept from the import screen.
                 if (!g.own_remove_question_open)
