@@ -15,6 +15,9 @@ public partial class SceneManagement
         // words share one list: a large catalogue would otherwise make a list for every picture. The
         // own pictures' lists are their own, as their words are added and replaced later.
         var shared = new Dictionary<(string Size, string[] Words), List<string>>();
+        string? lastSize = null;
+        string[]? lastWords = null;
+        List<string>? lastTags = null;
         int tabled = Math.Min(all_DB_images.Count, CatalogueTable.Lists.Count);
         for (int x = 0; x < all_DB_images.Count; x++)
         {
@@ -37,11 +40,17 @@ public partial class SceneManagement
                     continue;
                 }
                 string[] words = y < entry.Count ? entry.WordsByPicture[y] : [];
-                if (!shared.TryGetValue((size, words), out var tags))
+                // Most pictures share the words and size of the one before: the list at hand is
+                // taken again without a look-up.
+                if (!ReferenceEquals(size, lastSize) || !ReferenceEquals(words, lastWords))
                 {
-                    shared[(size, words)] = tags = [size, .. words];
+                    if (!shared.TryGetValue((size, words), out lastTags))
+                    {
+                        shared[(size, words)] = lastTags = [size, .. words];
+                    }
+                    (lastSize, lastWords) = (size, words);
                 }
-                listTags.Add(tags);
+                listTags.Add(lastTags!);
             }
         }
     }
