@@ -171,7 +171,7 @@ public sealed class CatalogueBuild
                 continue;
             }
             string label = $"{relative} {(spare ? "spare " : "")}{row.Package}:{row.File}{(row.Crop == "-" ? "" : " [" + row.Crop + "]")}";
-            string? reason = chosen.RefuseSource(row.Package, row.File, row.SourceKey);
+            string? reason = chosen.RefuseSource(row.Package, row.File, row.SourceKey, row.SheetCell);
             Raster? picture = null;
             DifferenceHash hash = default;
             if (reason is null)
@@ -211,9 +211,9 @@ public sealed class CatalogueBuild
         // for another and cost the players' progress; then a candidate whose source is still unused
         // and whose board is fit (a repeat, then); failing that, one whose source is unused; failing
         // that, any that is not denied.
-        var order = candidates.Where(r => (r.SpareFor is null || !usedSpares.Contains(r)) && !chosen.Denied(r.Package, r.File))
+        var order = candidates.Where(r => (r.SpareFor is null || !usedSpares.Contains(r)) && !chosen.Denied(r.Package, r.File, r.SheetCell))
             .OrderBy(r => r.SourceKey == current ? 0 : 1)
-            .ThenBy(r => chosen.RefuseSource(r.Package, r.File, r.SourceKey) is null ? 0 : 1)
+            .ThenBy(r => chosen.RefuseSource(r.Package, r.File, r.SourceKey, r.SheetCell) is null ? 0 : 1)
             .ThenBy(r => Made(r).picture is { } p && BoardRules.Refusal(p) is null ? 0 : 1);
         foreach (var row in order)
         {

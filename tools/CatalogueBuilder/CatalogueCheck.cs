@@ -82,7 +82,7 @@ public static class CatalogueCheck
             {
                 findings.Add((list, "source", $"{name} uses {c[4]} again, first in {sources[key]}"));
             }
-            if (deny.Reason(c[3], c[4]) is { } reason)
+            if (deny.Reason(c[3], c[4], c[9]) is { } reason)
             {
                 findings.Add((list, "deny", $"{name} comes from a denied source: {reason}"));
             }

@@ -17,9 +17,9 @@ public sealed class ChosenPictures
     }
 
     /// <summary>Why a candidate may not be taken, checking only what its source names; null when it may be tried.</summary>
-    public string? RefuseSource(string package, string file, string sourceKey)
+    public string? RefuseSource(string package, string file, string sourceKey, string? cell = null)
     {
-        string? denied = deny.Reason(package, file);
+        string? denied = deny.Reason(package, file, cell);
         if (denied != null)
         {
             return "denied: " + denied;
@@ -27,7 +27,7 @@ public sealed class ChosenPictures
         return sources.TryGetValue(sourceKey, out string? earlier) ? "second use of its source file, first in " + earlier : null;
     }
 
-    public bool Denied(string package, string file) => deny.Reason(package, file) != null;
+    public bool Denied(string package, string file, string? cell = null) => deny.Reason(package, file, cell) != null;
 
     /// <summary>Why the finished picture may not be taken, or null.</summary>
     public string? RefusePicture(Raster picture, out DifferenceHash hash)

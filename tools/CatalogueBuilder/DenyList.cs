@@ -35,12 +35,16 @@ public sealed class DenyList
         return new DenyList(entries);
     }
 
-    /// <summary>The reason the source is denied, or null.</summary>
-    public string? Reason(string package, string file)
+    /// <summary>
+    /// The reason the source is denied, or null. A cell of a sprite sheet is its own source: a pattern
+    /// may name the file, or one cell of it as "FILE#X,Y,W,H".
+    /// </summary>
+    public string? Reason(string package, string file, string? cell = null)
     {
+        string? inCell = cell is null or "-" ? null : file + "#" + cell;
         foreach (var (p, pattern, reason) in entries)
         {
-            if (p == package && Matches(pattern, file))
+            if (p == package && (Matches(pattern, file) || (inCell != null && Matches(pattern, inCell))))
             {
                 return reason;
             }

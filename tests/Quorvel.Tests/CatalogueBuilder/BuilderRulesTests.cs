@@ -158,4 +158,17 @@ public sealed class BuilderRulesTests
         Assert.Contains("first in catalogue/00_real/000.png", chosen.RefuseSource("pkg", "photo.jpg", "pkg:photo.jpg"));
         Assert.StartsWith("repeats catalogue/00_real/000.png", chosen.RefusePicture(Mirror(Scene(60, 50)), out _));
     }
+
+    [Fact]
+    public void A_denied_cell_of_a_sprite_sheet_leaves_the_sheet_and_its_other_cells_free()
+    {
+        string deny = Path.GetTempFileName();
+        File.WriteAllText(deny, "pkg\tsheet.png#32,64,30,28\ttwo sprites in one box\n");
+        var list = DenyList.Load(deny);
+        File.Delete(deny);
+        Assert.Equal("two sprites in one box", list.Reason("pkg", "sheet.png", "32,64,30,28"));
+        Assert.Null(list.Reason("pkg", "sheet.png", "0,64,30,28"));
+        Assert.Null(list.Reason("pkg", "sheet.png"));
+        Assert.Null(list.Reason("pkg", "sheet.png", "-"));
+    }
 }
