@@ -1107,6 +1107,27 @@ assert not any(r[2].key == HOLLY.key for r in ROWS)
 USED.discard(HOLLY.key)
 replace(28, 12, HOLLY)
 
+# Photographs for the animal and object places that still showed drawings or weak pictures: list
+# 50's four drawn aquarium fish give way to a lorikeet, an eagle owl, a golden retriever and a
+# chameleon (the desktop's avatar photographs), cut to the landscape shape that keeps the places
+# medium; list 59's sixth cat to a goldfish; list 60's faint firework stamp to a hot-air balloon,
+# its thin statue to the castle of Maintenon, and its second Mount Rushmore and second Statue of
+# Liberty to a Chinese palace pagoda and a college hall.
+LANDSCAPE_CUT = 'f:0,0.1,1,0.85'
+ANIMAL_PHOTOS_MORE = {
+    (50, 1): plasma_avatar('Parrot.png'), (50, 4): plasma_avatar('Owl.png'), (50, 7): plasma_avatar('Dog.png'),
+    (50, 10): plasma_avatar('Chameleon.png'), (59, 28): plasma_avatar('Fish.png'),
+    (60, 15): plasma_avatar('Air Balloon.png'),
+    (60, 56): Pick('palapeli-data', 'usr/share/palapeli/collection/castle-maintenon.jpg', 'GFDL-1.2-or-later', 'Eric Pouhier'),
+    (60, 70): Pick('python3-sklearn', 'usr/lib/python3/dist-packages/sklearn/datasets/images/china.jpg', 'CC-BY-2.0',
+                   'danielbuechele (Flickr), per the README beside it'),
+    (60, 74): scratch('Backgrounds/Outdoors/building-at-mit.jpg'),
+}
+for (list_index, y), pick in ANIMAL_PHOTOS_MORE.items():
+    if list_index == 50:
+        pick.crop = LANDSCAPE_CUT
+    replace(list_index, y, pick)
+
 # 41: photographs that read as abstract, in place of drawn clip-art patterns: close-ups of planets,
 # reefs, planks, wood, clouds and water, cut from pictures nothing else in the catalogue uses.
 def solar(name, crop):

@@ -51,9 +51,10 @@ ABOUT = {
                    'CC-BY-SA-3.0 or later (per the package copyright)'),
     'lxqt-themes': ('LXQt wallpapers: flower and butterfly photographs', 'stefonarch and Kenneth Wimer, for the LXQt team',
                     'LGPL-2.1-or-later (per the package copyright; the wallpapers folder itself says CC-BY-SA-3.0)'),
-    'python3-sklearn': ('scikit-learn sample photograph: a dahlia', 'vultilion (Flickr), as the README beside the picture links it',
+    'python3-sklearn': ('scikit-learn sample photographs: a dahlia and a Chinese palace pagoda',
+                        'vultilion and danielbuechele (Flickr), as the README beside the pictures links them',
                         'CC-BY-2.0 (per that README; the package copyright covers the code, BSD-3-Clause)'),
-    'scratch': ('Scratch 1.4 media library: photographed cut-outs of animals, people and things, and garden photographs',
+    'scratch': ('Scratch 1.4 media library: photographed cut-outs of animals, people and things, and garden and building photographs',
                 'the Massachusetts Institute of Technology (Scratch team)', 'CC-BY-SA-3.0 (Media/*, per the package copyright)'),
     'gnome-taquin': ('GNOME Taquin cat photographs', 'the Wikimedia Commons photographers that the package copyright '
                      'names per file (Abelard, Ruskis, Mueller-rech.muenchen, Alvesgaspar, Toyah)',
@@ -61,7 +62,7 @@ ABOUT = {
     'tuxpaint-data': ('Tux Paint templates and starters: a jellyfish photograph and a coral reef photograph',
                       'Bill Kendrick (templates); Thomas K. Gibson, NOAA (coral reef, as the package\'s AUTHORS names him)',
                       'GPL-2.0-or-later (per the package copyright); the reef photograph public domain (per AUTHORS)'),
-    'plasma-workspace-data': ('Plasma user avatars: a sunflower photograph',
+    'plasma-workspace-data': ('Plasma user avatars: photographs of a sunflower, animals and a hot-air balloon',
                               'photographs from Pixabay, Public Domain Pictures, Skitterphoto and Snapwire, as the package '
                               'copyright names them', 'CC0-1.0 (the avatar photographs, named per file in the package copyright)'),
     'qtbase5-examples': ('Qt 5 examples: the dahlia photograph of the painting composition example', 'The Qt Company Ltd',
