@@ -115,7 +115,8 @@ public static class SettingsPanelScene
             var mark = Theme.PanelNode(button, $"{name}ChoiceMark{v}{suffix}", 0, 0, 1, 1, Theme.ChosenPlateStyle);
             mark.Hide();
             marks.Add(mark);
-            names.Add(Theme.Label(button, $"{name}ChoiceName{v}{suffix}", 0, 0, 1, 1, "", new NodeStyle { FontSize = type, Bold = true, Wrap = true }));
+            // A long choice ("ПЕРЕМЕЩАТЬ ИЗОБРАЖЕНИЕ") keeps a margin at the plate's ends instead of running up to them.
+            names.Add(Theme.Label(button, $"{name}ChoiceName{v}{suffix}", 0.04f, 0f, 0.96f, 1f, "", new NodeStyle { FontSize = type, Bold = true, Wrap = true }));
         }
         return (names, marks);
     }
