@@ -340,6 +340,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>Reads the input state after a poll; called exactly once per poll, or wheel turns would count twice.</summary>
+    // The laid-out height at the previous sample, to tell a resize from a move of the pointer.
+    private int sampledHeight;
+
     private void Sample()
     {
         var (presses, held) = KeyboardReader.Read();
@@ -348,13 +351,16 @@ public sealed class DesktopHost : IDisposable
             // A drop travels the one input queue like a key or a click, in the order it happened.
             driver.Enqueue(InputEvent.Dropped(Raylib.GetDroppedFiles()));
         }
-        var pos = RayConvert.FromRay(Raylib.GetMousePosition(), LaidOutSize().height);
+        int height = LaidOutSize().height;
+        var pos = RayConvert.FromRay(Raylib.GetMousePosition(), height);
         input.Observe(new InputSample(pos,
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.IsMouseButtonDown(MouseButton.Middle),
             Raylib.GetMouseWheelMove(),
             presses,
-            held));
+            held,
+            Resized: height != sampledHeight));
+        sampledHeight = height;
     }
 
     public void Dispose()

@@ -69,7 +69,7 @@ internal sealed class InputRecorder
             // A move seen with a tap's release came after it: the pointer is a mouse's and hovers.
             Hovering = releasedInPlace;
         }
-        else if (moved && !s.Left)
+        else if (moved && !s.Left && !s.Resized)
         {
             Hovering = true;
         }

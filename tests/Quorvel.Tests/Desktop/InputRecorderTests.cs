@@ -92,6 +92,12 @@ public class InputRecorderTests
         See(40, 20, left: true);
         See(60, 20);
         Assert.True(recorder.Hovering);
+
+        // A taller window moves the y-upward pointer that stood still where a finger lifted: no hover.
+        See(60, 20, left: true);
+        See(60, 20);
+        recorder.Observe(new InputSample(new Vec2(60, 80), false, false, Resized: true));
+        Assert.False(recorder.Hovering);
     }
 
     [Fact]
