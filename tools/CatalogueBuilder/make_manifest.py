@@ -1422,12 +1422,16 @@ def drawn(style, seed, size):
 DRAWN_STYLES = ['mosaic', 'shapes', 'tiles', 'rings', 'waves', 'blocks', 'rays']
 # The places that showed a recoloured twin of a pattern earlier in the catalogue, told by eye where
 # the hash can't (a swap of colours that moves brightness round, a pattern turned a quarter); in
-# list 24 also the light twin of the dark Adwaita triangles and a second grey silk of the same set.
-# Places found later go at the end of their list, so the designs already shown keep their seeds.
+# list 24 also the light twin of the dark Adwaita triangles and a second grey silk of the same set,
+# and in list 47 three boards of hairlines (a dotted net, pinstripes, jigsaw outlines) that leave
+# nothing to paint but thin lines on one ground.
 DRAWN_PLACES = {47: ('64x64', [0, 4, 5, 8, 14, 16, 17, 18]),
                 48: ('80x80', [0, 3, 4, 5, 6, 8, 10, 12, 13, 14, 15, 17, 18, 19]),
                 49: ('96x96', [2, 8, 14, 19]),
-                24: ('88x88', [11, 14, 23, 32, 35, 37, 38, 41, 48, 52, 54, 55, 56, 57, (3, 'mosaic'), (28, 'shapes')])}
+                24: ('88x88', [11, 14, 23, 32, 35, 37, 38, 41, 48, 52, 54, 55, 56, 57])}
+# Places found later are drawn after these, each naming its style, so the designs already shown keep
+# their seeds.
+DRAWN_LATER = [(24, (3, 'mosaic')), (24, (28, 'shapes')), (47, (1, 'mosaic')), (47, (9, 'tiles')), (47, (10, 'shapes'))]
 # The builder picks a design's palette as its seed modulo the palette count; no two designs share
 # both style and palette, or they would read as one design twice.
 DRAWN_PALETTES = 12
@@ -1443,9 +1447,11 @@ def drawn_seed(style, seed):
 
 for list_index, (size, places) in DRAWN_PLACES.items():
     for k, y in enumerate(places):
-        # A place may name its style, where the turn would give a list a third design of one kind.
-        y, style = y if isinstance(y, tuple) else (y, DRAWN_STYLES[(k + list_index) % len(DRAWN_STYLES)])
+        style = DRAWN_STYLES[(k + list_index) % len(DRAWN_STYLES)]
         replace(list_index, y, drawn(style, drawn_seed(style, list_index * 100 + y), size), size)
+for list_index, (y, style) in DRAWN_LATER:
+    size = DRAWN_PLACES[list_index][0]
+    replace(list_index, y, drawn(style, drawn_seed(style, list_index * 100 + y), size), size)
 for list_index, (size, places) in DRAWN_PLACES.items():
     # A few more designs stand by, in case one of the above comes out too like a picture already chosen.
     spare(list_index, 'painting object abstract',
