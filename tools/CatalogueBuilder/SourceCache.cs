@@ -38,6 +38,8 @@ public sealed class SourceCache
         ("imagemagick-6-doc", "8:6.9.11.60+dfsg-1.6+deb12u16"),
         ("wesnoth-1.16-trow", "1:1.16.9-1"),
         ("wesnoth-1.16-httt", "1:1.16.9-1"),
+        ("kphotoalbum", "5.9.1-1"),
+        ("xteddy", "2.2-5"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

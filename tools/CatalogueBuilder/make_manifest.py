@@ -1127,6 +1127,16 @@ for (list_index, y), pick in ANIMAL_PHOTOS_MORE.items():
     if list_index == 50:
         pick.crop = LANDSCAPE_CUT
     replace(list_index, y, pick)
+# The photo album's demo pictures are its author's own: the package copyright, one GPL-2+ block
+# for the whole package, covers them. His lop-eared rabbit takes list 59's third squirrel.
+replace(59, 24, Pick('kphotoalbum', 'usr/share/kphotoalbum/demo/spiff.jpg', 'GPL-2.0-or-later',
+                     'Jesper K. Pedersen (KPhotoAlbum demo album)', 'f:0.2,0.0,0.8,1.0'))
+# A photographed teddy bear with a red bow, a Christmas present, in place of the list's third
+# candy cane, a drawn one. The package copyright covers its pictures as GPL-2+; its README names
+# who photographed each toy.
+XTEDDY_HOLDER, XTEDDY_LICENCE = licence_of('xteddy', 'xteddy.png')
+assert XTEDDY_LICENCE == 'GPL-2+', XTEDDY_LICENCE
+replace(28, 9, Pick('xteddy', 'usr/share/xteddy/xteddy.png', normal_licence(XTEDDY_LICENCE), 'Stefan Gustavson (xteddy)', 'trim'))
 
 # 41: photographs that read as abstract, in place of drawn clip-art patterns: close-ups of planets,
 # reefs, planks, wood, clouds and water, cut from pictures nothing else in the catalogue uses.

@@ -70,6 +70,10 @@ ABOUT = {
     'imagemagick-6-doc': ('ImageMagick manual pictures: bluebells and a rose', 'ImageMagick Studio LLC',
                           'ImageMagick licence (Apache-2.0 with a preamble; "Files: *" of the copyright file in '
                           'imagemagick-6-common, which the manual\'s folder belongs to)'),
+    'kphotoalbum': ('KPhotoAlbum demo album: a photograph of a rabbit', 'Jesper K. Pedersen, whose album it is',
+                    'GPL-2.0-or-later (the package copyright, one block for the whole package)'),
+    'xteddy': ('xteddy: a photographed teddy bear', 'Stefan Gustavson, as the package README names the photographer of each toy',
+               'GPL-2.0-or-later (Files: *, per the package copyright)'),
     'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
