@@ -144,7 +144,8 @@ for package in sorted(named):
 lines += ['', 'Rooms of list 61 are drawn by the builder from Noto Emoji furniture (Apache-2.0); the paintings that',
           'GCompris ships as jigsaw pieces or as shapes to lay on their ground are put back together by the',
           'builder; the pixel landscapes of list 64 are drawn by the builder, their trees taken from the',
-          'Dungeon Crawl Stone Soup tiles (CC0-1.0); the abstract designs are drawn by the builder itself.',
+          'Dungeon Crawl Stone Soup tiles (the package GPL-2.0-or-later, most of its tiles CC0-1.0 as well);',
+          'the abstract designs are drawn by the builder itself.',
           'All are marked "generated" in',
           '`catalogue/sources.tsv` with their recipe.', END]
 section = '\n'.join(lines) + '\n'
