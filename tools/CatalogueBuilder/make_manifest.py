@@ -1137,6 +1137,8 @@ replace(59, 24, Pick('kphotoalbum', 'usr/share/kphotoalbum/demo/spiff.jpg', 'GPL
 XTEDDY_HOLDER, XTEDDY_LICENCE = licence_of('xteddy', 'xteddy.png')
 assert XTEDDY_LICENCE == 'GPL-2+', XTEDDY_LICENCE
 replace(28, 9, Pick('xteddy', 'usr/share/xteddy/xteddy.png', normal_licence(XTEDDY_LICENCE), 'Stefan Gustavson (xteddy)', 'trim'))
+# A drawn jack-o'-lantern among list 60's photographed objects gives way to a ring of coloured pencils.
+replace(60, 27, plasma_avatar('Pencils.png'))
 
 # 41: photographs that read as abstract, in place of drawn clip-art patterns: close-ups of planets,
 # reefs, planks, wood, clouds and water, cut from pictures nothing else in the catalogue uses.
