@@ -40,6 +40,7 @@ public sealed class SourceCache
         ("wesnoth-1.16-httt", "1:1.16.9-1"),
         ("kphotoalbum", "5.9.1-1"),
         ("xteddy", "2.2-5"),
+        ("cinnamon-common", "5.6.8-1"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

@@ -978,18 +978,29 @@ def imagemagick_doc(name):
     return Pick('imagemagick-6-doc', 'usr/share/doc/imagemagick-6-common/html/images/' + name, 'ImageMagick',
                 'ImageMagick Studio LLC')
 
+def cinnamon_face(name):
+    # The user pictures fall under the copyright file's "Files: *" stanza, whose holders are the
+    # code's; the pictures carry no author of their own.
+    copyright_says('cinnamon-common', 'files/usr/share/cinnamon/faces/' + name, 'GPL-2+')
+    return Pick('cinnamon-common', 'usr/share/cinnamon/faces/' + name, 'GPL-2.0-or-later',
+                'the Cinnamon contributors (Linux Mint), per the package copyright')
+
 
 MORE_FLOWER_PHOTOS = {
-    # The close-ups of three stamps here were cut through their flowers; the stamps themselves stand
+    # Close-ups of stamps, three of them cut through their flowers: the stamps themselves stand
     # whole in lists 45 and 52 instead.
-    31: {14: scratch_flower('Backgrounds/Nature/flowers.gif', '0,62,240,200'),
+    31: {6: cinnamon_face('4_flower.jpg'),
+         14: scratch_flower('Backgrounds/Nature/flowers.gif', '0,62,240,200'),
          15: plasma_avatar('Sunflower.png'),
          18: imagemagick_doc('bluebells_clipped.jpg'),
+         20: scratch_flower('Backgrounds/Nature/pathway.jpg', '100,30,320,170'),
+         22: scratch_flower('Backgrounds/Nature/garden-rock.jpg', '180,0,220,115'),
          24: scratch_flower('Backgrounds/Nature/flower-bed.jpg')},
     45: {0: scratch_flower('Costumes/Things/flower-vase.gif', 'trim'),
          4: scratch_flower('Backgrounds/Nature/flowers.gif', '250,92,230,268'),
          6: imagemagick_doc('rose.jpg'),
-         8: qt_example('widgets/painting/composition/flower.jpg')},
+         8: qt_example('widgets/painting/composition/flower.jpg'),
+         10: cinnamon_face('4_sunflower.jpg')},
 }
 for list_index, places in MORE_FLOWER_PHOTOS.items():
     for y, pick in places.items():
