@@ -24,7 +24,23 @@ internal sealed unsafe class FontBake
 
     internal sealed record Result(bool Sound, byte[]? Regular, byte[]? Bold, Cut[] RegularCuts, Cut[] BoldCuts, GameLog Notes);
 
-    public static FontBake Start(string assetsRoot, int[] sizes) => new(Task.Run(() => Bake(assetsRoot, sizes)));
+    public static FontBake Start(string assetsRoot, int[] sizes)
+    {
+        // A few tall historic letters overhang the baked size, and raylib warns about each at every
+        // size. Quiet from before the bake's thread runs, so the window's opening cannot undo it.
+        RaylibLogLevel.BeginQuiet();
+        return new(Task.Run(() =>
+        {
+            try
+            {
+                return Bake(assetsRoot, sizes);
+            }
+            finally
+            {
+                RaylibLogLevel.EndQuiet();
+            }
+        }));
+    }
 
     /// <summary>
     /// Waits for the bake; what it noticed is written to the game's log here, on the caller's thread.
@@ -50,9 +66,6 @@ internal sealed unsafe class FontBake
 
     private static Result Bake(string assetsRoot, int[] sizes)
     {
-        // A few tall historic letters overhang the baked size, and raylib warns about each at every
-        // size; the window sets its own level again when it opens.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var notes = new GameLog(echoToStandardError: false);
         byte[]? regular = FontSet.SoundFace(assetsRoot, "DejaVuSans.ttf", notes);
         byte[]? bold = FontSet.SoundFace(assetsRoot, "DejaVuSans-Bold.ttf", notes) ?? regular;

@@ -95,7 +95,7 @@ internal sealed class FontSet : IDisposable
         }
         int[] cps = CodePoints();
         int[] boldSizes = scale > 1.25f ? HighDensityBoldSizes : BakedSizes;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibLogLevel.BeginQuiet();
         try
         {
             var (regularFonts, regularPending) = Cuts(baked.RegularCuts, baked.Regular!, cps, BakedSizes);
@@ -104,7 +104,7 @@ internal sealed class FontSet : IDisposable
         }
         finally
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibLogLevel.EndQuiet();
         }
     }
 
@@ -152,7 +152,7 @@ internal sealed class FontSet : IDisposable
         }
         int[] cps = CodePoints();
         // A few tall historic letters overhang the baked size; raylib warns about each one at every size.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibLogLevel.BeginQuiet();
         try
         {
             int[] boldSizes = scale > 1.25f ? HighDensityBoldSizes : BakedSizes;
@@ -160,7 +160,7 @@ internal sealed class FontSet : IDisposable
         }
         finally
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibLogLevel.EndQuiet();
         }
     }
 

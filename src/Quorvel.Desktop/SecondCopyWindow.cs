@@ -22,7 +22,7 @@ internal static class SecondCopyWindow
             Console.Error.WriteLine(message);
             return;
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLogLevel.Usual();
         Raylib.SetConfigFlags(0);
         Raylib.InitWindow(Width, Height, "Quorvel");
         if (!Raylib.IsWindowReady())

@@ -90,6 +90,39 @@ public sealed partial class DesktopStartTests(TestDisplay display) : IDisposable
         Assert.True(Said(said, "cannot make the data folder " + Path.Combine(home, DataFolder.AppName)));
     }
 
+    [SkippableFact]
+    public void A_launch_leaves_the_font_bake_warnings_out_whatever_thread_sets_the_log_level_last()
+    {
+        Skip.If(display.Reason != null, display.Reason);
+        Skip.IfNot(OperatingSystem.IsLinux(), "the data folder under XDG_DATA_HOME is the Linux one");
+        // The bake and the window's opening race on the library's one log level; a few launches
+        // give the window's thread its chances to come last.
+        for (int launch = 0; launch < 3; launch++)
+        {
+            using var game = StartGame();
+            var output = game.StandardOutput.ReadToEndAsync();
+            var said = new System.Text.StringBuilder();
+            game.ErrorDataReceived += (_, e) =>
+            {
+                lock (said)
+                {
+                    said.AppendLine(e.Data);
+                }
+            };
+            game.BeginErrorReadLine();
+            var clock = Stopwatch.StartNew();
+            while (!Said(said, "first frame drawn") && !game.HasExited && clock.Elapsed.TotalSeconds < 20)
+            {
+                Thread.Sleep(50);
+            }
+            Assert.False(game.HasExited, "the game ended at launch " + launch);
+            Assert.Equal(0, SendSignal(game.Id, 15));
+            Assert.True(game.WaitForExit(10_000));
+            Assert.Equal(0, game.ExitCode);
+            Assert.DoesNotContain("FONT:", output.Result, StringComparison.Ordinal);
+        }
+    }
+
     private static bool Said(System.Text.StringBuilder said, string what)
     {
         lock (said)
