@@ -1150,6 +1150,12 @@ assert XTEDDY_LICENCE == 'GPL-2+', XTEDDY_LICENCE
 replace(28, 9, Pick('xteddy', 'usr/share/xteddy/xteddy.png', normal_licence(XTEDDY_LICENCE), 'Stefan Gustavson (xteddy)', 'trim'))
 # A drawn jack-o'-lantern among list 60's photographed objects gives way to a ring of coloured pencils.
 replace(60, 27, plasma_avatar('Pencils.png'))
+# Its dark strip of a rocket nozzle, which reads as nothing at its size, and its pale plume of smoke
+# give way to books under a sprig of lavender and a football on a pitch.
+for y, name, crop in ((3, 'Books.png', 'f:0,0.2,1,0.95'), (39, 'Soccer.png', 'f:0.35,0.1,1.0,0.95')):
+    pick = plasma_avatar(name)
+    pick.crop = crop
+    replace(60, y, pick)
 
 # 41: photographs that read as abstract, in place of drawn clip-art patterns: close-ups of planets,
 # reefs, planks, wood, clouds and water, cut from pictures nothing else in the catalogue uses.
