@@ -49,10 +49,8 @@ public sealed partial class DesktopStartTests(TestDisplay display) : IDisposable
         {
             Assert.Fail("the second copy left without showing its window: " + second.StandardError.ReadToEnd());
         }
-        Assert.Equal(0, SendSignal(second.Id, 15));
-        Assert.True(second.WaitForExit(10_000));
+        StopBySignal(second);
 
-        Assert.Equal(0, second.ExitCode);
         Assert.Equal("language : 0 : int ; image at 0*0 : TF@1@2@0@6 : string", File.ReadAllText(store));
         Assert.Equal(["prefs.txt", "quorvel.lock", "quorvel.log"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
@@ -67,26 +65,11 @@ public sealed partial class DesktopStartTests(TestDisplay display) : IDisposable
         File.WriteAllText(Path.Combine(home, DataFolder.AppName), "");
 
         using var game = StartGame();
-        var said = new System.Text.StringBuilder();
-        game.ErrorDataReceived += (_, e) =>
-        {
-            lock (said)
-            {
-                said.AppendLine(e.Data);
-            }
-        };
-        game.BeginErrorReadLine();
-        var clock = Stopwatch.StartNew();
-        while (!Said(said, "cannot make the data folder") && !game.HasExited && clock.Elapsed.TotalSeconds < 20)
-        {
-            Thread.Sleep(50);
-        }
+        var said = Hear(game);
+        AwaitSaying(game, said, "cannot make the data folder");
         Thread.Sleep(500);
 
-        Assert.False(game.HasExited, "the game ended: " + Said(said, ""));
-        Assert.Equal(0, SendSignal(game.Id, 15));
-        Assert.True(game.WaitForExit(10_000));
-        Assert.Equal(0, game.ExitCode);
+        StopBySignal(game);
         Assert.True(Said(said, "cannot make the data folder " + Path.Combine(home, DataFolder.AppName)));
     }
 
@@ -101,26 +84,46 @@ public sealed partial class DesktopStartTests(TestDisplay display) : IDisposable
         {
             using var game = StartGame();
             var output = game.StandardOutput.ReadToEndAsync();
-            var said = new System.Text.StringBuilder();
-            game.ErrorDataReceived += (_, e) =>
-            {
-                lock (said)
-                {
-                    said.AppendLine(e.Data);
-                }
-            };
-            game.BeginErrorReadLine();
-            var clock = Stopwatch.StartNew();
-            while (!Said(said, "first frame drawn") && !game.HasExited && clock.Elapsed.TotalSeconds < 20)
-            {
-                Thread.Sleep(50);
-            }
-            Assert.False(game.HasExited, "the game ended at launch " + launch);
-            Assert.Equal(0, SendSignal(game.Id, 15));
-            Assert.True(game.WaitForExit(10_000));
-            Assert.Equal(0, game.ExitCode);
+            AwaitSaying(game, Hear(game), "first frame drawn");
+            StopBySignal(game);
             Assert.DoesNotContain("FONT:", output.Result, StringComparison.Ordinal);
         }
+    }
+
+    /// <summary>What the game says on standard error, gathered as it says it.</summary>
+    private static System.Text.StringBuilder Hear(Process game)
+    {
+        var said = new System.Text.StringBuilder();
+        game.ErrorDataReceived += (_, e) =>
+        {
+            lock (said)
+            {
+                said.AppendLine(e.Data);
+            }
+        };
+        game.BeginErrorReadLine();
+        return said;
+    }
+
+    private static void AwaitSaying(Process game, System.Text.StringBuilder said, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!Said(said, what) && !game.HasExited && clock.Elapsed.TotalSeconds < 20)
+        {
+            Thread.Sleep(50);
+        }
+        lock (said)
+        {
+            Assert.False(game.HasExited, "the game ended: " + said);
+        }
+    }
+
+    /// <summary>A stop signal closes the game as its window's button would.</summary>
+    private static void StopBySignal(Process game)
+    {
+        Assert.Equal(0, SendSignal(game.Id, 15));
+        Assert.True(game.WaitForExit(10_000));
+        Assert.Equal(0, game.ExitCode);
     }
 
     private static bool Said(System.Text.StringBuilder said, string what)

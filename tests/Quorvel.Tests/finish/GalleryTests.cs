@@ -20,6 +20,17 @@ public sealed class GalleryTests : IDisposable
 
     private HeadlessPlayer Player() => new HeadlessPlayer(dataFolder: folder).WithPictures(picture, GameFixtures.Colourful(4, 4, 3));
 
+    /// <summary>Paints the first picture to its end at depth 2 and goes back to the chooser; the painted board.</summary>
+    private static Picture FinishFirstPicture(HeadlessPlayer player)
+    {
+        player.StartPicture(colourDepth: 2);
+        var board = player.Game.thepic!;
+        player.PaintRightTiles(30);
+        player.Frames(FinishViewTests.BurstFrames);
+        player.SaveAndLeave();
+        return board;
+    }
+
     private static void AssertShowsBoard(Picture shown, Picture board)
     {
         Assert.Equal((board.Width, board.Height), (shown.Width, shown.Height));
@@ -36,11 +47,7 @@ public sealed class GalleryTests : IDisposable
     public void A_picture_finished_now_shows_painted_in_its_depth_and_its_small_picture_is_kept()
     {
         using var player = Player();
-        player.StartPicture(colourDepth: 2);
-        var board = player.Game.thepic!;
-        player.PaintRightTiles(30);
-        player.Frames(FinishViewTests.BurstFrames);
-        player.SaveAndLeave();
+        var board = FinishFirstPicture(player);
 
         Assert.True(File.Exists(Path.Combine(folder, "thumbnails", "0_0_2.png")));
         AssertShowsBoard(player.Chooser().Images[0].Picture!, board);
@@ -53,11 +60,7 @@ public sealed class GalleryTests : IDisposable
     public void The_selection_panel_shows_a_finished_picture_as_painted_as_its_slot_does()
     {
         using var player = Player();
-        player.StartPicture(colourDepth: 2);
-        var board = player.Game.thepic!;
-        player.PaintRightTiles(30);
-        player.Frames(FinishViewTests.BurstFrames);
-        player.SaveAndLeave();
+        var board = FinishFirstPicture(player);
         var selected = player.Root.Find("Selected_Image")!;
 
         player.ChooseSlot(1);
