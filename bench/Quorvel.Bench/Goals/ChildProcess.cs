@@ -8,17 +8,7 @@ internal static class ChildProcess
     /// <summary>Milliseconds from the start until a line containing <paramref name="marker"/>, and that line.</summary>
     public static (double Ms, string Line) TimeTo(string program, IEnumerable<string> arguments, string marker, string dataHome, bool endAtMarker)
     {
-        var info = new ProcessStartInfo(program)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        foreach (string argument in arguments)
-        {
-            info.ArgumentList.Add(argument);
-        }
-        info.Environment["XDG_DATA_HOME"] = dataHome;
+        var info = StartInfo(program, arguments, dataHome);
         var found = new TaskCompletionSource<(double, string)>();
         var clock = Stopwatch.StartNew();
         using var process = new Process { StartInfo = info };
@@ -54,17 +44,7 @@ internal static class ChildProcess
     /// <summary>Runs the program to its end and gives every line it wrote on standard error.</summary>
     public static List<string> Lines(string program, IEnumerable<string> arguments, string dataHome)
     {
-        var info = new ProcessStartInfo(program)
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        foreach (string argument in arguments)
-        {
-            info.ArgumentList.Add(argument);
-        }
-        info.Environment["XDG_DATA_HOME"] = dataHome;
+        var info = StartInfo(program, arguments, dataHome);
         var lines = new List<string>();
         using var process = new Process { StartInfo = info };
         process.ErrorDataReceived += (_, e) =>
@@ -93,6 +73,23 @@ internal static class ChildProcess
             throw new InvalidOperationException(program + " ended with " + process.ExitCode + ": " + string.Join('\n', lines.TakeLast(20)));
         }
         return lines;
+    }
+
+    /// <summary>The program with its output read by the harness and a data folder of its own.</summary>
+    private static ProcessStartInfo StartInfo(string program, IEnumerable<string> arguments, string dataHome)
+    {
+        var info = new ProcessStartInfo(program)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (string argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+        info.Environment["XDG_DATA_HOME"] = dataHome;
+        return info;
     }
 
     private static void EndIt(Process process)
