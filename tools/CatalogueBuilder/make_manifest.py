@@ -1156,6 +1156,14 @@ for y, name, crop in ((3, 'Books.png', 'f:0,0.2,1,0.95'), (39, 'Soccer.png', 'f:
     pick = plasma_avatar(name)
     pick.crop = crop
     replace(60, y, pick)
+# The photographed candle moves from list 60's objects to the Christmas list, in place of its drawn
+# bauble; list 60 takes a photograph of a game controller on a wooden table in its stead.
+CANDLE = tux('seasonal/candle')
+pick = plasma_avatar('Gamepad.png')
+pick.crop = 'f:0,0.1,1,0.85'
+replace(60, 33, pick)
+USED.discard(CANDLE.key)
+replace(28, 10, CANDLE)
 
 # 41: photographs that read as abstract, in place of drawn clip-art patterns: close-ups of planets,
 # reefs, planks, wood, clouds and water, cut from pictures nothing else in the catalogue uses.
