@@ -1236,6 +1236,29 @@ for y in range(41):
 replace(1, 13, Pick(TWITTER, 'img/twitter/64/1f468-200d-1f33e.png', 'CC-BY-4.0', 'Twitter, Inc and other contributors (Twemoji)',
                     'trim', 'pixelart'))
 
+# Sparse plant cut-outs (the deny list now turns them down) and thin slivers in the object lists, and a recoloured twin among the
+# animals, give way to photographs that fill their boards: a tree, pebbles and a mossy log among the
+# natural objects; a cheese snack, a fortune cookie and a toy brick where a lavender, a thyme and a
+# syringe stood; a lamp, a sports car and a fruit platter for a spade, an airliner and the fourth
+# wrench of list 57; a cat for the second discus, the same fish recoloured.
+# The tree's photograph is a whole scene: its trunk and crown are cut from the middle.
+TREE = scratch('Backgrounds/Nature/tree.jpg')
+TREE.crop = 'f:0.15,0.0,0.85,1.0'
+replace(9, 2, TREE)
+replace(9, 3, tuxpaint_template('rocks.jpg'))
+replace(9, 7, tuxpaint_template('mossy_log.jpg'))
+# A frame a little under the list's largest keeps the place's medium size class.
+replace(0, 34, scratch('Costumes/Things/cheesy-puffs.gif'), 'fit88')
+replace(11, 4, scratch('Costumes/Things/fortune_cookie.gif'))
+# The syringe's place is a small board: the brick is fitted to that size.
+replace(46, 14, scratch('Costumes/Things/lego.gif'), 'fit36')
+replace(57, 42, scratch('Costumes/Things/lamp.gif'))
+replace(57, 44, plasma_avatar('Car.png'))
+replace(57, 60, scratch('Costumes/Things/fruit_platter.gif'))
+replace(23, 77, plasma_avatar('Cat.png'))
+# A cup of coffee stood on a place of abstract photographs: a close look at burnt bark reads as one.
+replace(0, 5, tuxpaint_template('burnt_bark.jpg'))
+
 # ---------------------------------------------------------------- per-file credits
 
 def rcc_read(archive, inner):
