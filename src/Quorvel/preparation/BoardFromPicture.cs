@@ -69,6 +69,27 @@ public partial class SceneManagement
             if (!takingOver)
             {
                 therightones.Add(right);
+                // A new board: nothing painted, nothing right, nothing lit. The columns are filled
+                // whole rather than a tile at a time, and only the counts look at each tile.
+                CollectionsMarshal.SetCount(user, h);
+                CollectionsMarshal.AsSpan(user).Fill(-1);
+                CollectionsMarshal.SetCount(right, h);
+                CollectionsMarshal.AsSpan(right).Clear();
+                CollectionsMarshal.SetCount(lit, h);
+                CollectionsMarshal.AsSpan(lit).Clear();
+                var counts = CollectionsMarshal.AsSpan(maxcount_by_color);
+                foreach (int k in CollectionsMarshal.AsSpan(column)[..h])
+                {
+                    if (k < 0)
+                    {
+                        whitecount++;
+                    }
+                    else if (k < counts.Length)
+                    {
+                        counts[k]++;
+                    }
+                }
+                continue;
             }
             for (int y = 0; y < h; y++)
             {
