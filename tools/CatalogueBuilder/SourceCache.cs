@@ -41,6 +41,9 @@ public sealed class SourceCache
         ("kphotoalbum", "5.9.1-1"),
         ("xteddy", "2.2-5"),
         ("cinnamon-common", "5.6.8-1"),
+        ("gimp-help-en", "2.10.34-2"),
+        ("gimp-help-common", "2.10.34-2"),
+        ("dde-account-faces", "1.0.12.1-1"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

@@ -1006,6 +1006,44 @@ for list_index, places in MORE_FLOWER_PHOTOS.items():
     for y, pick in places.items():
         replace(list_index, y, pick)
 
+# Flower photographs of the image editor's manual and of a desktop's account pictures, for list 52's
+# close-ups of stamps that lists 31 and 45 show whole and its crop of the seeding photograph list 45
+# shows whole. Each is a photograph of its own: the manual shows each of them once untouched, beside
+# its filtered copies, and only the untouched one is taken.
+GIMP_HELP = 'usr/share/gimp/2.0/help/en/images/'
+
+
+def gimp_help(path, crop='-'):
+    # The manual's copyright file lives in gimp-help-common, whose folder the English manual's
+    # links to; one "Files: *" stanza covers its pictures.
+    copyright_says('gimp-help-common', 'images/' + path, 'GFDL-NIV-1.2+')
+    return Pick('gimp-help-en', GIMP_HELP + path, 'GFDL-1.2-or-later', 'The GIMP Documentation Team', crop)
+
+
+def deepin_face(name):
+    # The account pictures are Unsplash photographs taken in 2016, under the package's "Files: *"
+    # stanza, which gives no photographer per picture.
+    copyright_says('dde-account-faces', 'icons/bigger/' + name, 'GPL-3.0-or-later')
+    return Pick('dde-account-faces', 'var/lib/AccountsService/icons/bigger/' + name, 'GPL-3.0-or-later',
+                'Unsplash photographers, gathered by Deepin Technology, per the package copyright')
+
+
+MANUAL_FLOWERS = {
+    5: gimp_help('filters/examples/kvitveis-orig.png'),
+    6: gimp_help('filters/examples/2zinnias.png'),
+    7: gimp_help('menus/colors/desaturate/colors-desaturate-original-sunflower.png'),
+    8: gimp_help('using/threshold-orig.png'),
+    9: gimp_help('tool-options/lockbrush-orig.png'),
+    10: gimp_help('filters/examples/blur/mean_curvature-ex-1.jpg'),
+    11: gimp_help('tutorials/quickie-remove-background-source.jpg'),
+    12: gimp_help('filters/examples/distort/spherize-ex-orig.jpg'),
+    # The clone tool's example: the untouched middle of the photograph, left of the copied patch.
+    13: gimp_help('toolbox/clone-ex-sample-merged.png', '114,100,124,135'),
+    14: deepin_face('1.png'),
+}
+for y, pick in MANUAL_FLOWERS.items():
+    replace(52, y, pick)
+
 # 55: photographed and rendered close-ups in place of faint line stars; 47 loses its one line star too.
 PHOTO_ABSTRACTS = [plasma('FallenLeaf'), lomiri16('Dragonfly_by_Bolly.jpg', 'f:0.3,0.2,0.7,0.8'),
                    lomiri16('free_by_Peter_Nerlich.jpg'), gnome('wood-l.webp', CLOSE),

@@ -77,6 +77,14 @@ ABOUT = {
     'cinnamon-common': ('Cinnamon user pictures: a gerbera and a sunflower photograph',
                         'the Cinnamon contributors (Linux Mint), as the package copyright\'s "Files: *" gives them',
                         'GPL-2.0-or-later (per the package copyright)'),
+    'gimp-help-en': ('GIMP user manual (English) pictures: photographs of flowers (an anemone, zinnias, sunflowers, a rose, '
+                     'a daisy, chamomile, cuckooflowers)', 'The GIMP Documentation Team, as the copyright file in '
+                     'gimp-help-common, which the manual\'s folder belongs to, gives them',
+                     'GFDL-1.2-or-later with no invariant sections ("Files: *" of that copyright file)'),
+    'dde-account-faces': ('Deepin account pictures: a photograph of gerbera petals',
+                          'Unsplash photographers (taken in 2016, when Unsplash gave its photographs under CC0), '
+                          'gathered by Deepin Technology, as the package copyright says',
+                          'GPL-3.0-or-later (Files: *, per the package copyright)'),
     'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
