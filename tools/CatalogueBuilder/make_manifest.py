@@ -1297,6 +1297,32 @@ replace(23, 77, plasma_avatar('Cat.png'))
 # A cup of coffee stood on a place of abstract photographs: a close look at burnt bark reads as one.
 replace(0, 5, tuxpaint_template('burnt_bark.jpg'))
 
+# Subjects that came back too often in one list: eight solar panels and five windmills among list
+# 25's nature photographs, five windmills and a wind turbine among list 46's objects, five pyramids
+# across the two city lists, ten trains among list 63's drawn objects. Some of each give way to a
+# subject of their own, and the rest stay.
+def backdrop(path, crop='-'):
+    pick = scratch('Backgrounds/' + path)
+    pick.crop = crop
+    return pick
+
+
+for y, pick in ((38, tuxpaint_template('cliff.jpg')), (47, tuxpaint_template('ocean_waves.jpg')),
+                (55, tuxpaint_template('trees_at_dusk.jpg')), (63, tuxpaint_template('sun_behind_clouds.jpg')),
+                (71, backdrop('Nature/water-and-rocks.jpg')), (79, backdrop('Nature/lake.jpg'))):
+    replace(25, y, pick)
+for y, pick in ((7, plasma_avatar('Bulb.png')), (11, scratch('Costumes/Transportation/bike.gif')),
+                (13, scratch('Costumes/Things/tennisball.png'))):
+    replace(46, y, pick)
+replace(30, 15, backdrop('Outdoors/mansion.jpg'))
+replace(42, 2, backdrop('Outdoors/city-with-water.jpg'))
+# A bicycle, a tractor, an auto rickshaw, a kick scooter and a taxi keep the list's ground transport.
+# The trains they replace leave the list's spares too, or the build would keep them where they stand.
+TRAINS_OUT = ('1f685', '1f688', '1f68a', '1f69d', '1f69e')
+for y, code in ((12, '1f6b2'), (21, '1f69c'), (29, '1f6fa'), (33, '1f6f4'), (35, '1f695')):
+    replace(63, y, Pick(TWITTER, f'img/twitter/64/{code}.png', 'CC-BY-4.0', 'Twitter, Inc and other contributors (Twemoji)',
+                        'trim', 'pixelart'))
+
 # ---------------------------------------------------------------- per-file credits
 
 def rcc_read(archive, inner):
@@ -1500,12 +1526,12 @@ spare(61, 'pixelart object', ROOM_SPARES, '48x48', 'pixel24')
 spare(62, 'pixelart object', emoji_pool('more kawaii', GOOGLE, ['food-sweet', 'drink', 'game', 'event', 'household',
                                                                  'food-asian', 'toy', 'sport', 'arts & crafts']).picks,
       'fit40', 'pixel24')
-spare(63, 'pixelart object', emoji_pool('more objects', TWITTER, ['clothing', 'music', 'musical-instrument', 'phone', 'computer',
+spare(63, 'pixelart object', [p for p in emoji_pool('more objects', TWITTER, ['clothing', 'music', 'musical-instrument', 'phone', 'computer',
                                                                    'light & video', 'book-paper', 'money', 'mail', 'writing',
                                                                    'office', 'lock', 'tool', 'science', 'medical',
                                                                    'household', 'other-object', 'transport-ground',
-                                                                   'transport-water', 'transport-air', 'sport', 'game']).picks,
-      'fit32', 'pixel16')
+                                                                   'transport-water', 'transport-air', 'sport', 'game']).picks
+      if not p.file.endswith(tuple(c + '.png' for c in TRAINS_OUT))], 'fit32', 'pixel16')
 spare(65, 'pixelart object', emoji_pool('more nature', GOOGLE, ['plant-flower', 'plant-other', 'food-vegetable', 'sky & weather',
                                                                 'food-prepared', 'food-marine', 'dishware', 'place-geographic',
                                                                 'place-other']).picks, 'fit36', 'pixel16')
