@@ -1040,6 +1040,9 @@ MANUAL_FLOWERS = {
     # The clone tool's example: the untouched middle of the photograph, left of the copied patch.
     13: gimp_help('toolbox/clone-ex-sample-merged.png', '114,100,124,135'),
     14: deepin_face('1.png'),
+    15: gimp_help('filters/examples/cosmos-1.png'),
+    # The flip tool's example shows the hollyhocks twice; the first copy, left of its guide line.
+    16: gimp_help('toolbox/flip-guide.png', '2,2,72,144'),
 }
 for y, pick in MANUAL_FLOWERS.items():
     replace(52, y, pick)

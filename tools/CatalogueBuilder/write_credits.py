@@ -78,7 +78,7 @@ ABOUT = {
                         'the Cinnamon contributors (Linux Mint), as the package copyright\'s "Files: *" gives them',
                         'GPL-2.0-or-later (per the package copyright)'),
     'gimp-help-en': ('GIMP user manual (English) pictures: photographs of flowers (an anemone, zinnias, sunflowers, a rose, '
-                     'a daisy, chamomile, cuckooflowers)', 'The GIMP Documentation Team, as the copyright file in '
+                     'a daisy, chamomile, cuckooflowers, a cosmos, hollyhocks)', 'The GIMP Documentation Team, as the copyright file in '
                      'gimp-help-common, which the manual\'s folder belongs to, gives them',
                      'GFDL-1.2-or-later with no invariant sections ("Files: *" of that copyright file)'),
     'dde-account-faces': ('Deepin account pictures: a photograph of gerbera petals',
