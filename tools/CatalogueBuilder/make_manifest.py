@@ -1326,6 +1326,13 @@ for y, code in ((12, '1f6b2'), (21, '1f69c'), (29, '1f6fa'), (33, '1f6f4'), (35,
     replace(63, y, Pick(TWITTER, f'img/twitter/64/{code}.png', 'CC-BY-4.0', 'Twitter, Inc and other contributors (Twemoji)',
                         'trim', 'pixelart'))
 
+# List 57 showed four screwdrivers and, after its slivers left, still three wrenches: two of the
+# screwdrivers give way to a jar of paint brushes and a domed marble chapel, and the wrench cut-out
+# stamp to a schooner under sail.
+replace(57, 4, plasma_avatar('Brushes.png'))
+replace(57, 8, scratch('Costumes/Things/marble-building.gif'))
+replace(57, 54, scratch('Costumes/Transportation/sail-boat.gif'))
+
 # ---------------------------------------------------------------- per-file credits
 
 def rcc_read(archive, inner):

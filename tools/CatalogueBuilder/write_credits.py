@@ -62,7 +62,7 @@ ABOUT = {
     'tuxpaint-data': ('Tux Paint templates and starters: photographs of a jellyfish, a coral reef, pebbles, a mossy log, burnt bark, a cliff, waves, trees at dusk and clouds',
                       'Bill Kendrick (templates); Thomas K. Gibson, NOAA (coral reef, as the package\'s AUTHORS names him)',
                       'GPL-2.0-or-later (per the package copyright); the reef photograph public domain (per AUTHORS)'),
-    'plasma-workspace-data': ('Plasma user avatars: photographs of a sunflower, animals and objects (a hot-air balloon, pencils, books, a football, a game controller, a sports car, a plasma lamp)',
+    'plasma-workspace-data': ('Plasma user avatars: photographs of a sunflower, animals and objects (a hot-air balloon, pencils, books, a football, a game controller, a sports car, a plasma lamp, paint brushes)',
                               'photographs from Pixabay, Public Domain Pictures, Skitterphoto and Snapwire, as the package '
                               'copyright names them', 'CC0-1.0 (the avatar photographs, named per file in the package copyright)'),
     'qtbase5-examples': ('Qt 5 examples: the dahlia photograph of the painting composition example', 'The Qt Company Ltd',
