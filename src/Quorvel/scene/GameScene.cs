@@ -98,6 +98,9 @@ public sealed class GameScene
         driver.KeyWentUp += c.key_went_up;
         driver.FilesDropped += c.files_dropped;
         scene.Root.AddComponent(new HeldKeys(c, driver));
+        // The preparation's fully optimised code is compiled on a spare core from here on, well before
+        // a player can have chosen and started a picture.
+        CompiledAhead.StartOnce(typeof(GameScene).Assembly);
         return scene;
     }
 }
