@@ -44,6 +44,7 @@ public sealed class SourceCache
         ("gimp-help-en", "2.10.34-2"),
         ("gimp-help-common", "2.10.34-2"),
         ("dde-account-faces", "1.0.12.1-1"),
+        ("wordpress-theme-twentytwentyone", "6.1.17+dfsg1-0+deb12u1"),
     ];
 
     /// <summary>The npm packages and versions the manifest was written against.</summary>

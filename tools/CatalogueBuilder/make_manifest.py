@@ -1634,6 +1634,29 @@ replace(15, 28, Pick('generated', shape_board(2).file, shape_board(2).licence, s
                      'painting'))
 replace(15, 29, campaign_story('wesnoth-1.16-httt', 'Heir_To_The_Throne', 'httt_story6', 'f:0.25,0.0,0.65,1.0'))
 
+# Old paintings by Berthe Morisot, from the blog theme that shows them: the six campaign scenes of
+# the old-paintings list (digital paintings of today, not old ones) give way to her gardens, woods
+# and flowers, fitted whole, and the classic portraits' elf and fantasy figure to her self-portrait
+# and her young woman in mauve. The package's copyright file gives its code's licence for every file;
+# the theme's readme, beside the pictures, says what they are: the painter's art, in the public domain.
+MORISOT = 'wordpress-theme-twentytwentyone'
+MORISOT_DIR = 'usr/share/wordpress/wp-content/themes/twentytwentyone/assets/images/'
+
+
+def morisot(name, crop='-'):
+    return Pick(MORISOT, MORISOT_DIR + name + '.jpg', 'public domain', 'Berthe Morisot (painting)', crop, 'painting')
+
+
+for y, name in zip(range(3, 9), ['Reading', 'in-the-bois-de-boulogne', 'the-garden-at-bougival-1884',
+                                 'villa-with-orange-trees-nice', 'roses-tremieres-hollyhocks-1884', 'Daffodils']):
+    replace(38, y, morisot(name), 'fit110')
+# A 3:4 frame of the whole height, as the list's other portraits have.
+replace(15, 8, morisot('self-portrait-1885', 'f:0.04,0.0,0.96,1.0'), '72x96')
+# The elf that stood in at 8 is one of the list's spares: it leaves them, or the build would keep
+# showing it there.
+SPARES[:] = [s for s in SPARES if not (s[0] == 15 and s[2].file.endswith('/portraits/female04.png'))]
+replace(15, 29, morisot('young-woman-in-mauve', 'f:0.035,0.0,0.965,1.0'), '72x96')
+
 # The package's copyright file credits many activity pictures to its catch-all entry; the READMEs
 # beside them name the real photographers and licences, so those win.
 for rows in (ROWS, SPARES):

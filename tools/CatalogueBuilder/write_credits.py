@@ -85,6 +85,10 @@ ABOUT = {
                           'Unsplash photographers (taken in 2016, when Unsplash gave its photographs under CC0), '
                           'gathered by Deepin Technology, as the package copyright says',
                           'GPL-3.0-or-later (Files: *, per the package copyright)'),
+    'wordpress-theme-twentytwentyone': ('WordPress Twenty Twenty-One theme: paintings by Berthe Morisot (1841-1895)',
+                                        'Berthe Morisot; the theme by the WordPress contributors',
+                                        'public domain, as the theme\'s readme says of its images (the package copyright '
+                                        'gives GPL-2.0-or-later for Files: *)'),
     'npm:emoji-datasource-google': ('Noto Emoji pictures (emoji-datasource-google)', 'Google', 'Apache-2.0'),
     'npm:emoji-datasource-twitter': ('Twemoji pictures (emoji-datasource-twitter)', 'Twitter, Inc and other contributors',
                                      'CC-BY-4.0'),
