@@ -1657,6 +1657,21 @@ replace(15, 8, morisot('self-portrait-1885', 'f:0.04,0.0,0.96,1.0'), '72x96')
 SPARES[:] = [s for s in SPARES if not (s[0] == 15 and s[2].file.endswith('/portraits/female04.png'))]
 replace(15, 29, morisot('young-woman-in-mauve', 'f:0.035,0.0,0.965,1.0'), '72x96')
 
+# Christmas: the drawn bow, Santa hat and holly among the list's photographs give way to snowy
+# photographs from the landing scenes: fir trees under snow in fog, firs in the winter sun and a
+# snowy peak over a fir forest, each a square of one side. The copyright file's wide snow10* entry
+# would also cover Chris Pickel's photograph, but his own entry and its name say it is his, under his
+# share-alike licence, so that is what it is credited under.
+def winter(name, crop, by_sfiera=False):
+    if by_sfiera:
+        return Pick(ES, ES_IMG + 'land/' + name + '.jpg', 'CC-BY-SA-4.0', 'Chris Pickel (sfiera.net)', crop)
+    return deb_pick(ES, ES_IMG + 'land/' + name + '.jpg', crop)
+
+
+replace(28, 8, winter('snow11-sfiera', 'f:0.0,0.0,0.5,1.0', True))
+replace(28, 11, winter('snow10-sfiera', 'f:0.5,0.0,1.0,1.0', True))
+replace(28, 12, winter('snow4', 'f:0.25,0.0,0.75,1.0'))
+
 # The package's copyright file credits many activity pictures to its catch-all entry; the READMEs
 # beside them name the real photographers and licences, so those win.
 for rows in (ROWS, SPARES):
