@@ -1333,6 +1333,14 @@ replace(57, 4, plasma_avatar('Brushes.png'))
 replace(57, 8, scratch('Costumes/Things/marble-building.gif'))
 replace(57, 54, scratch('Costumes/Transportation/sail-boat.gif'))
 
+# Spaceships: the first ships in file order left thin grey strips on list 14, hulls seen end on. Ships
+# about as wide as they are long and painted in more than grey take their places. The small places
+# keep a 36 frame, so the wider hull stays within their size class; the medium one keeps 56. The
+# thin strips that stood there as spares are on the deny list, or the build would keep them.
+for y, name, size in ((3, 'wardragon', 'fit36'), (4, 'gunboat', 'fit56'), (5, 'pug arfecta', 'fit36'),
+                      (6, 'clipper', 'fit36'), (8, 'earth shaper', 'fit36')):
+    replace(14, y, deb_pick(ES, ES_IMG + f'ship/{name}.png', 'trim', 'pixelart'), size)
+
 # ---------------------------------------------------------------- per-file credits
 
 def rcc_read(archive, inner):
