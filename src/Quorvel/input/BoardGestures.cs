@@ -5,6 +5,19 @@ namespace Quorvel;
 
 public partial class SceneManagement
 {
+    /// <summary>
+    /// The start of a board drag. A painting drag paints the tile where the press began: the drag
+    /// only starts once the pointer has travelled a few pixels, and on small tiles its first move
+    /// already lies on a neighbouring tile, so that first tile would be left out.
+    /// </summary>
+    public void begin_drag(Vec2 pressPosition)
+    {
+        if (!ignore_any_click_due_to_pinch && !drag_pans)
+        {
+            paint_tile_at(pressPosition);
+        }
+    }
+
     /// <summary>One move of a board drag: pans the picture or paints under the pointer.</summary>
     public void done_drag(Vec2 thedirection)
     {
@@ -13,7 +26,7 @@ public partial class SceneManagement
             return;
         }
         ignore_next_click_due_to_drag = true;
-        if (paintmode == "preview" || drag_means_dragimage || pan_key_held)
+        if (drag_pans)
         {
             drag_pan(thedirection);
         }
@@ -22,6 +35,9 @@ public partial class SceneManagement
             process_centreclick();
         }
     }
+
+    // In the preview a drag always moves the picture, and Space held makes any drag a pan.
+    private bool drag_pans => paintmode == "preview" || drag_means_dragimage || pan_key_held;
 
     /// <summary>A click on the board; the one that closes a drag is swallowed.</summary>
     public void consider_process_centreclick()

@@ -11,9 +11,12 @@ public partial class SceneManagement
     private static readonly Colour TileRed = new(1f, 0f, 0f, 1f);
 
     /// <summary>Paints the tile under the pointer with the selected colour.</summary>
-    public void process_centreclick()
+    public void process_centreclick() => paint_tile_at(Player.PointerPosition);
+
+    /// <summary>Paints the tile under a screen point with the selected colour.</summary>
+    private void paint_tile_at(Vec2 screen)
     {
-        clicked_tile_coords = TheBoard.ScreenToTile(Player.PointerPosition);
+        clicked_tile_coords = TheBoard.ScreenToTile(screen);
         int x = clicked_tile_coords.x, y = clicked_tile_coords.y;
         if (paintmode != "painting")
         {

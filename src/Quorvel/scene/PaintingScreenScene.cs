@@ -67,7 +67,9 @@ public static class PaintingScreenScene
         var surface = root.Add(new DragSurface(name));
         surface.SetAnchors(0, 0, 1, 1);
         surface.Clicked += _ => c.consider_process_centreclick();
-        SwipeClass.AttachTo(surface).OnSwipe.AddListener(c.done_drag);
+        var swipe = SwipeClass.AttachTo(surface);
+        swipe.OnSwipeStart.AddListener(c.begin_drag);
+        swipe.OnSwipe.AddListener(c.done_drag);
     }
 
     private static void BuildLandscape(SceneContext ctx)

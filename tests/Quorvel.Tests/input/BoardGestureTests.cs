@@ -21,12 +21,13 @@ public class BoardGestureTests
 
         player.PointerDown(player.TileCentre(0, 0));
         player.Frame();
-        // Several moves in one frame each paint their own tile, as a fast drag polled between frames delivers them.
+        // Several moves in one frame each paint their own tile, as a fast drag polled between frames
+        // delivers them; the tile where the press began is painted too.
         player.PointerMove(player.TileCentre(1, 0));
         player.PointerMove(player.TileCentre(2, 0));
         player.PointerMove(player.TileCentre(3, 0));
         player.Frame();
-        Assert.Equal([false, true, true, true, false], Enumerable.Range(0, 5).Select(x => c.therightones[x][0]));
+        Assert.Equal([true, true, true, true, false], Enumerable.Range(0, 5).Select(x => c.therightones[x][0]));
         player.PointerMove(player.TileCentre(4, 0));
         player.Frame();
         Assert.True(c.therightones[4][0]);
@@ -35,9 +36,29 @@ public class BoardGestureTests
         player.Frame();
 
         Assert.False(c.ignore_next_click_due_to_drag);
-        Assert.Equal(4, c.rightcount);
-        player.Tap(0, 0);
         Assert.Equal(5, c.rightcount);
+        player.Tap(0, 1);
+        Assert.Equal(6, c.rightcount);
+    }
+
+    [Fact]
+    public void A_continuous_drag_on_tiles_smaller_than_its_start_distance_paints_the_tile_it_began_on()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard([.. Enumerable.Repeat(new string('0', 128), 128)]);
+        var c = player.Game;
+        ChooseDrawContinuous(player);
+        var start = player.TileCentre(64, 64);
+        var step = new Vec2(PointerRouter.DragThreshold, 0f);
+        // The drag starts only at the threshold, which on these tiles already lies on another tile.
+        Assert.NotEqual(c.TheBoard.ScreenToTile(start), c.TheBoard.ScreenToTile(start + step));
+
+        player.Drag(start, start + step * 2f, steps: 2);
+
+        var painted = new HashSet<IntPair>(new[] { start, start + step, start + step * 2f }.Select(c.TheBoard.ScreenToTile));
+        Assert.True(c.therightones[64][64]);
+        Assert.Equal(painted.Count, c.rightcount);
+        Assert.All(painted, t => Assert.True(c.therightones[t.x][t.y]));
     }
 
     [Fact]
