@@ -50,7 +50,15 @@ public static class KeyHelpTexts
         ["CHOOSING A PICTURE", "BILD WÄHLEN", "ELEGIR UNA IMAGEN", "CHOISIR UNE IMAGE", "SCEGLIERE UN'IMMAGINE", "ВЫБОР КАРТИНКИ", "ESCOLHER UMA IMAGEM"],
         [
             new(["ARROW KEYS", "PFEILTASTEN", "FLECHAS", "FLÈCHES", "FRECCE", "СТРЕЛКИ", "SETAS"],
-                ["SELECT A PICTURE", "BILD AUSWÄHLEN", "SELECCIONAR UNA IMAGEN", "SÉLECTIONNER UNE IMAGE", "SELEZIONARE UN'IMMAGINE", "ВЫДЕЛИТЬ КАРТИНКУ", "SELECIONAR UMA IMAGEM"]),
+                ["SELECT A PICTURE; AT THE SIDES, TURN THE PAGE", "BILD AUSWÄHLEN; AM RAND BLÄTTERN", "SELECCIONAR UNA IMAGEN; EN LOS LADOS, PASAR PÁGINA",
+                    "SÉLECTIONNER UNE IMAGE ; AUX BORDS, TOURNER LA PAGE", "SELEZIONARE UN'IMMAGINE; AI LATI, GIRARE PAGINA",
+                    "ВЫДЕЛИТЬ КАРТИНКУ; У КРАЯ — ЛИСТАТЬ", "SELECIONAR UMA IMAGEM; NAS LATERAIS, VIRAR A PÁGINA"]),
+            // Up and Down past the first or last row turn the page too, which a player would not guess.
+            new(["UP, DOWN", "PFEIL HOCH, RUNTER", "ARRIBA, ABAJO", "HAUT, BAS", "SU, GIÙ", "ВВЕРХ, ВНИЗ", "CIMA, BAIXO"],
+                ["FROM THE TOP, BOTTOM ROW: PREVIOUS, NEXT PAGE", "IN DER OBERSTEN, UNTERSTEN REIHE: VORIGE, NÄCHSTE SEITE",
+                    "DESDE LA FILA DE ARRIBA, DE ABAJO: PÁGINA ANTERIOR, SIGUIENTE", "DEPUIS LA RANGÉE DU HAUT, DU BAS : PAGE PRÉCÉDENTE, SUIVANTE",
+                    "DALLA RIGA IN ALTO, IN BASSO: PAGINA PRECEDENTE, SEGUENTE", "С КРАЙНЕГО РЯДА: СТРАНИЦА НАЗАД, ВПЕРЁД",
+                    "DA FILA DE CIMA, DE BAIXO: PÁGINA ANTERIOR, SEGUINTE"]),
             new(PageKeys,
                 ["PREVIOUS, NEXT PAGE", "VORIGE, NÄCHSTE SEITE", "PÁGINA ANTERIOR, SIGUIENTE", "PAGE PRÉCÉDENTE, SUIVANTE", "PAGINA PRECEDENTE, SEGUENTE",
                     "ПРЕДЫДУЩАЯ, СЛЕДУЮЩАЯ СТРАНИЦА", "PÁGINA ANTERIOR, SEGUINTE"]),
