@@ -54,20 +54,40 @@ public static class HelpCreditsScene
         var panel = Theme.Node(root, name, 0, 0, 1, 1);
         var c = ctx.Controller;
         bool portrait = suffix == "_P";
-        var (browseHeading, browsePicture) = HelpCard(panel, "BrowseHelp" + suffix, browse, type, (portrait ? c.Help1_Images_P : c.Help1_Images)[0]);
-        var (paintHeading, paintPicture) = HelpCard(panel, "PaintHelp" + suffix, paint, type, (portrait ? c.Help2_Images_P : c.Help2_Images)[0]);
-        var backLabel = BackButton(ctx, panel, "HelpBackBtn" + suffix, back, type);
+        var browsePic = (portrait ? c.Help1_Images_P : c.Help1_Images)[0];
+        // The cards and the back button stay together as one block of the cards' shape, so a window
+        // longer than the design leaves its spare room around the block, not between its parts.
+        var body = Theme.Node(panel, name + "_Body", 0, 0, 1, 1);
+        float cardAspect = CardAspect(browsePic);
+        if (cardAspect > 0f)
+        {
+            body.Aspect = cardAspect * (browse.MaxY - browse.MinY) / (browse.MaxX - browse.MinX);
+        }
+        var (browseHeading, browsePicture) = HelpCard(body, "BrowseHelp" + suffix, browse, type, browsePic);
+        var (paintHeading, paintPicture) = HelpCard(body, "PaintHelp" + suffix, paint, type, (portrait ? c.Help2_Images_P : c.Help2_Images)[0]);
+        var backLabel = BackButton(ctx, body, "HelpBackBtn" + suffix, back, type);
         return new Help(panel, browseHeading, paintHeading, browsePicture, paintPicture, backLabel);
     }
+
+    // The picture's share of its card, and the band above it for the heading.
+    private const float PictureLeft = 0.04f, PictureRight = 0.96f, PictureBottom = 0.03f, PictureTop = 0.85f;
 
     private static (UiNode heading, UiNode picture) HelpCard(UiNode panel, string name, Rect r, float type, Picture picture)
     {
         var card = Theme.PanelNode(panel, name + "Card", r.MinX, r.MinY, r.MaxX, r.MaxY);
+        // The card takes the picture's shape, so that in a window of any shape the picture fills it
+        // and the heading sits right above the picture rather than at the far end of an empty card.
+        card.Aspect = CardAspect(picture);
         var heading = Theme.Label(card, name + "Text", 0.04f, 0.86f, 0.96f, 0.98f, "",
             Theme.HeadingStyle with { FontSize = type * 1.25f });
-        var image = Theme.Image(card, name + "_Image", 0.04f, 0.03f, 0.96f, 0.85f, picture);
+        var image = Theme.Image(card, name + "_Image", PictureLeft, PictureBottom, PictureRight, PictureTop, picture);
         return (heading, image);
     }
+
+    /// <summary>Width over height of a card whose picture part fits the picture exactly; 0 for a picture without size.</summary>
+    private static float CardAspect(Picture picture) => picture.Width > 0 && picture.Height > 0
+        ? picture.Width / (float)picture.Height * (PictureTop - PictureBottom) / (PictureRight - PictureLeft)
+        : 0f;
 
     private static void BuildCredits(SceneContext ctx, UiNode root)
     {

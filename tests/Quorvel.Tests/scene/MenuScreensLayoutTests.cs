@@ -51,6 +51,34 @@ public sealed class MenuScreensLayoutTests
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(2400, 700)]
+    [InlineData(860, 1300)]
+    [InlineData(700, 1400)]
+    public void Help_headings_sit_on_their_pictures_and_the_back_button_under_the_cards(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var g = player.Game;
+        g.menu_HELP_clicked();
+        player.Frame();
+        bool l = g.is_landscape;
+        var back = (l ? g.HelpBackBtn_Text : g.HelpBackBtn_Text_P).Parent!.Layout.Bounds;
+        var cards = l
+            ? new[] { (g.BrowseHelpText, g.Help1_Image), (g.PaintHelpText, g.Help2_Image) }
+            : new[] { (g.BrowseHelpText_P, g.Help1_Image_P), (g.PaintHelpText_P, g.Help2_Image_P) };
+        float near = 0.03f * height;
+        foreach (var (heading, picture) in cards)
+        {
+            var (centre, _, drawnHeight) = picture.PicturePlace();
+            var card = heading.Parent!.Layout.Bounds;
+            Assert.InRange(heading.Layout.Bounds.Y - (centre.y + drawnHeight / 2f), 0f, near);
+            Assert.InRange(card.Top - heading.Layout.Bounds.Top, 0f, near);
+            Assert.InRange(centre.y - drawnHeight / 2f - card.Y, 0f, near);
+            Assert.InRange(card.Y - back.Top, 0f, 2f * near);
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(720, 1280)]
     public void A_shown_overlay_takes_every_press_and_only_its_own_layout_is_seen(int width, int height)
     {
