@@ -14,11 +14,11 @@ public static partial class ChooserScene
     /// </summary>
     private static void Filters(SceneManagement c, UiNode parent, string suffix, bool landscape, TypeSizes type)
     {
-        float headerH = landscape ? 0.05f : 0.08f;
+        float headerH = landscape ? 0.045f : 0.08f;
         var headerStyle = new NodeStyle { FontSize = type.Small, Bold = true, Align = TextAlign.Left };
         var category = Theme.Label(parent, "categoryheader" + suffix, 0, 1 - headerH, 1, 1, "CATEGORY FILTER:", headerStyle, Theme.Ink);
 
-        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? LandscapeRow : 0.135f, landscape ? 0.01f : 0.02f);
+        var rows = new RowCursor(1 - headerH - 0.008f, landscape ? LandscapeRow : 0.135f, landscape ? LandscapeRowGap : 0.02f);
         var size = Group(parent, rows, landscape, "TagBtns_size" + suffix, SceneManagement.SizeWords, c.change_filter_size, type,
             ["SMALL", "MEDIUM", "LARGE", "ANY SIZE"]);
         var pixel = Group(parent, rows, landscape, "TagBtns_pixel" + suffix, SceneManagement.PixelationWords, c.change_filter_pixelation, type,
@@ -28,14 +28,14 @@ public static partial class ChooserScene
         var style = Group(parent, rows, landscape, "TagBtns_abstract" + suffix, SceneManagement.AbstractWords, c.change_filter_abstract, type,
             ["NATURAL", "ABSTRACT", "FANTASY", "ANY STYLE"]);
 
-        float showTop = rows.Top - 0.004f;
+        float showTop = rows.Top - (landscape ? 0.003f : 0.004f);
         // The own-pictures group shares the header's line: MINE beside ALL PICTURES. In the narrow
         // landscape panel the line is as high as a row of buttons, so a long header can take two lines.
         float showH = landscape ? LandscapeRow : headerH;
-        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - showH, landscape ? 0.45f : 0.5f, showTop, "SHOW IMAGES:",
+        var show = Theme.Label(parent, "showimagesheader" + suffix, 0, showTop - showH, landscape ? 0.44f : 0.5f, showTop, "SHOW IMAGES:",
             headerStyle with { Wrap = true }, Theme.Ink);
         OwnGroup(c, parent, suffix, showTop - showH, showTop, type, landscape);
-        rows.Top = showTop - showH - 0.008f;
+        rows.Top = showTop - showH - (landscape ? 0.006f : 0.008f);
         var progress = Group(parent, rows, landscape, "JustPics" + suffix, ["done", "partial", "new", "all"], c.change_imagechoice_to, type,
             ["DONE", "STARTED", "NOT\nSTARTED", "ALL"], twoLines: true);
 
@@ -77,14 +77,17 @@ public static partial class ChooserScene
         }
     }
 
-    // The height of a row of filter buttons in the landscape side panel, as a share of the filters' area.
-    private const float LandscapeRow = 0.07f;
+    // The rows of filter buttons in the landscape side panel, as shares of the filters' area. The gaps
+    // are kept narrow and the rows take the rest: in the smallest window a row is only about 26 pixels
+    // high, and two-line labels ("NOT STARTED", "ALL PICTURES") read only as large as the row allows.
+    private const float LandscapeRowGap = 0.006f, LandscapeGroupGap = 0.01f;
+    private const float LandscapeRow = (0.999f - 0.045f - 0.008f - 8 * LandscapeRowGap - 4 * LandscapeGroupGap - 0.003f - 0.006f - LandscapeRowGap) / 11f;
 
     private static void OwnGroup(SceneManagement c, UiNode parent, string suffix, float minY, float maxY, TypeSizes type, bool landscape)
     {
         string[] words = SceneManagement.OwnWords;
         // The landscape header leaves the buttons a little more than half the line.
-        var (mineFrom, allFrom) = landscape ? (0.46f, 0.695f) : (0.51f, 0.71f);
+        var (mineFrom, allFrom) = landscape ? (0.45f, 0.69f) : (0.51f, 0.71f);
         for (int i = 0; i < words.Length; i++)
         {
             string word = words[i];
@@ -151,7 +154,7 @@ public static partial class ChooserScene
             backings.Add(backing);
         }
         // A wider gap between groups than within one keeps the four groups apart.
-        rows.Skip(landscape ? 0.013f : 0);
+        rows.Skip(landscape ? LandscapeGroupGap : 0);
         return (labels, backings);
     }
 }

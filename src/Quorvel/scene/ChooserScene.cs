@@ -56,9 +56,9 @@ public static partial class ChooserScene
         next.Clicked += c.pic_chooser_nextpage;
 
         var side = Theme.BlockingPanel(root, "PicChooser_SidePanel_L", 0.75f, 0, 1, 1, Theme.PanelStyle with { CornerRadius = 0 });
-        var filters = Theme.Node(side, "PicChooser_Filters_L", 0.04f, 0.32f, 0.96f, 0.995f);
+        var filters = Theme.Node(side, "PicChooser_Filters_L", 0.04f, 0.31f, 0.96f, 0.995f);
         Filters(c, filters, "", landscape: true, type);
-        var selection = Theme.Node(side, "PicChooser_Selection_L", 0.04f, 0.012f, 0.96f, 0.305f);
+        var selection = Theme.Node(side, "PicChooser_Selection_L", 0.04f, 0.012f, 0.96f, 0.298f);
         Selection(c, selection, "", type);
         return root;
     }

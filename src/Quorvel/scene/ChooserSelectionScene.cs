@@ -20,13 +20,14 @@ public static partial class ChooserScene
         // The start and continue buttons keep clear of the screen's edge, so the stars circling them stay on it.
         // Landscape stacks the button, the slider's row and the depth box from the bottom up; portrait
         // puts the depth box on the left and the slider over the button on the right.
-        var rows = new RowBands(0.12f, gap: 0.03f);
+        // The slider's row is as high as its two-line caption needs to read in the smallest window.
+        var rows = new RowBands(0.12f, gap: 0.02f);
         var (buttonBottom, buttonTop) = rows.Next(0.21f);
-        var (sliderBottom, sliderTop) = rows.Next(0.16f);
+        var (sliderBottom, sliderTop) = rows.Next(0.2f);
         var (depthBottom, depthTop) = rows.Rest();
         var depthArea = landscape ? (0f, depthBottom, 1f, depthTop) : (0f, 0f, 0.46f, 1f);
-        var captionArea = landscape ? (0f, sliderBottom, 0.36f, sliderTop) : (0.5f, 0.76f, 1f, 1f);
-        var sliderArea = landscape ? (0.39f, sliderBottom, 1f, sliderTop) : (0.53f, 0.55f, 0.97f, 0.74f);
+        var captionArea = landscape ? (0f, sliderBottom, 0.42f, sliderTop) : (0.5f, 0.76f, 1f, 1f);
+        var sliderArea = landscape ? (0.45f, sliderBottom, 1f, sliderTop) : (0.53f, 0.55f, 0.97f, 0.74f);
         var buttonArea = landscape ? (0.03f, buttonBottom, 0.97f, buttonTop) : (0.54f, 0.13f, 0.98f, 0.49f);
 
         var box = Theme.PanelNode(parent, "Selected_ColourDepthTextBox" + suffix, depthArea.Item1, depthArea.Item2, depthArea.Item3, depthArea.Item4, BoxStyle);
@@ -34,9 +35,9 @@ public static partial class ChooserScene
         var chosen = Theme.Image(box, "Selected_Image" + suffix, 0.03f, 0.1f, 0.36f, 0.9f, null, ChosenPictureStyle);
         chosen.AddComponent(new SelectionPicture(c)).Update();
         // The caption over the number, which is the heading of the box and reads larger than any caption.
-        var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.38f, 0.56f, 0.98f, 0.95f, "",
+        var depthText = Theme.Label(box, "Selected_ColourDepthText" + suffix, 0.38f, 0.52f, 0.98f, 0.97f, "",
             new NodeStyle { FontSize = type.Small, Bold = true }, Theme.MutedInk);
-        var depthNumber = Theme.Label(box, "Selected_ColourDepthNumber" + suffix, 0.38f, 0.06f, 0.98f, 0.54f, "",
+        var depthNumber = Theme.Label(box, "Selected_ColourDepthNumber" + suffix, 0.38f, 0.03f, 0.98f, 0.5f, "",
             new NodeStyle { FontSize = type.Heading * 1.4f, Bold = true, Padding = 0.04f }, Theme.Ink);
 
         var slider = Theme.SliderNode(parent, "Selected_ColourDepthSlider" + suffix, sliderArea.Item1, sliderArea.Item2, sliderArea.Item3, sliderArea.Item4,

@@ -239,7 +239,8 @@ public static class PaintingScreenScene
     {
         var button = Theme.ButtonNode(parent, name, minX, minY, maxX, maxY);
         // The label ends short of the ring's place, so no language's text runs up against the ring.
-        var label = Theme.Label(button, name + "_Text", 0.02f, 0f, 0.92f - ringWidth, 1f, "", SmallLabel);
+        // Its padding is half the usual: in a narrow panel the longest word ("НЕПРЕРЫВНО") sets its size.
+        var label = Theme.Label(button, name + "_Text", 0.02f, 0f, 0.92f - ringWidth, 1f, "", SmallLabel with { Padding = 0.04f });
         // The empty ring shows on both options, so they read as a pair of which one is chosen.
         var ring = Theme.PanelNode(button, name + "_Ring", 0.955f - ringWidth, 0.3f, 0.955f, 0.7f,
             new NodeStyle { Fill = Colour.White, Edge = Theme.MutedInk, CornerRadius = 0.5f });

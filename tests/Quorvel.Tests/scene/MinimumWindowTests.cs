@@ -16,9 +16,9 @@ public sealed class MinimumWindowTests
     /// <summary>
     /// Below this many pixels a label reads only with effort. The smallest window's small type is 11
     /// px; a long word may shrink below it, and the two-line filter labels of the 500-pixel-high
-    /// landscape chooser, bound by their rows' height, come to 9.2 px.
+    /// landscape chooser, bound by their rows' height, come to 10.2 px.
     /// </summary>
-    private const float SmallestReadable = 9f;
+    private const float SmallestReadable = 10f;
 
     public static TheoryData<string, int, int> ScreensAtTheMinimum()
     {
