@@ -27,7 +27,9 @@ public static partial class ChooserScene
         var (depthBottom, depthTop) = rows.Rest();
         var depthArea = landscape ? (0f, depthBottom, 1f, depthTop) : (0f, 0f, 0.46f, 1f);
         var captionArea = landscape ? (0f, sliderBottom, 0.42f, sliderTop) : (0.5f, 0.76f, 1f, 1f);
-        var sliderArea = landscape ? (0.45f, sliderBottom, 1f, sliderTop) : (0.53f, 0.55f, 0.97f, 0.74f);
+        // The slider keeps its height and sits in the middle of the caption's taller row, so its
+        // handle stays in proportion to its track.
+        var sliderArea = landscape ? (0.45f, sliderBottom + 0.02f, 1f, sliderTop - 0.02f) : (0.53f, 0.55f, 0.97f, 0.74f);
         var buttonArea = landscape ? (0.03f, buttonBottom, 0.97f, buttonTop) : (0.54f, 0.13f, 0.98f, 0.49f);
 
         var box = Theme.PanelNode(parent, "Selected_ColourDepthTextBox" + suffix, depthArea.Item1, depthArea.Item2, depthArea.Item3, depthArea.Item4, BoxStyle);
