@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Quorvel;
+using Quorvel.Scene;
 
 namespace CatalogueBuilder;
 
@@ -102,6 +103,8 @@ public sealed class CatalogueBuild
             }
         }
         File.WriteAllText(Path.Combine(outputRoot, "sources.tsv"), sources.ToString());
+        // Start-up reads the sizes from this small file rather than from every row of sources.tsv.
+        CatalogueSizes.Write(outputRoot);
         if (changed.Count > 0 && CatalogueVersionFile.Read(outputRoot) < 2)
         {
             // Version 1 is the catalogue that stores from before versions have seen: its pictures

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvel.Scene;
 
 namespace CatalogueBuilder;
 
@@ -13,7 +14,7 @@ public static class CatalogueCheck
     /// <summary>The rules that fail the check. The rest are printed as findings only.</summary>
     public static readonly IReadOnlySet<string> Enforced = new HashSet<string>(StringComparer.Ordinal)
     {
-        "count", "version", "deny", "thin", "empty", "dark", "flat",
+        "count", "version", "index", "deny", "thin", "empty", "dark", "flat",
     };
 
     public static int Run(string catalogueRoot, DenyList deny, IReadOnlyList<string> arguments, TextWriter output)
@@ -32,7 +33,7 @@ public static class CatalogueCheck
                 output.WriteLine($"  {rule}: {text}");
             }
         }
-        string[] rules = ["count", "version", "thin", "empty", "dark", "blank", "flat", "repeat", "source", "deny"];
+        string[] rules = ["count", "version", "index", "thin", "empty", "dark", "blank", "flat", "repeat", "source", "deny"];
         output.WriteLine("findings by rule: " + string.Join(", ", rules.Select(r => $"{r} {byRule.GetValueOrDefault(r)}{(Enforced.Contains(r) || all ? " (enforced)" : "")}")));
         int failing = findings.Count(f => all || Enforced.Contains(f.rule));
         output.WriteLine(failing == 0 ? "catalogue check passed" : $"catalogue check failed: {failing} findings of enforced rules");
@@ -94,6 +95,10 @@ public static class CatalogueCheck
                 findings.Add((list, "count", $"{perList[list]} pictures, needs {CatalogueLists.All[list].count}"));
             }
         }
+        if (SizesFinding(catalogueRoot) is { } sizes)
+        {
+            findings.Add((-1, "index", sizes));
+        }
         int version = CatalogueVersionFile.Read(catalogueRoot);
         foreach (var (v, list, position) in CatalogueVersionFile.ReadReplaced(catalogueRoot))
         {
@@ -103,5 +108,23 @@ public static class CatalogueCheck
             }
         }
         return findings;
+    }
+
+    /// <summary>What is wrong with the size file that start-up reads in place of sources.tsv; null when it agrees with it.</summary>
+    private static string? SizesFinding(string catalogueRoot)
+    {
+        var index = CatalogueIndex.ReadFolder(catalogueRoot);
+        if (index.ReadFrom != CatalogueSizes.FileName)
+        {
+            return (index.Problem ?? CatalogueSizes.FileName + " is missing") + ": write it again with the builder's sizes command";
+        }
+        var rows = CatalogueIndex.ReadSources(catalogueRoot).Sizes().ToList();
+        var listed = index.Sizes().ToList();
+        if (rows.SequenceEqual(listed))
+        {
+            return null;
+        }
+        var first = rows.Except(listed).Concat(listed.Except(rows)).First();
+        return $"{CatalogueSizes.FileName} does not agree with {CatalogueIndex.FileName} (first at list {first.List}, position {first.Position}): write it again with the builder's sizes command";
     }
 }

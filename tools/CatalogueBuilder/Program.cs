@@ -1,4 +1,5 @@
 using CatalogueBuilder;
+using Quorvel.Scene;
 
 // Builds assets/catalogue from the manifest and the cached source packages.
 var arguments = new Queue<string>(args);
@@ -48,11 +49,16 @@ switch (command)
         return CatalogueCheck.Run(outputRoot!, DenyList.Load(Path.Combine(Path.GetDirectoryName(manifestPath!)!, "deny.tsv")), rest, Console.Out);
     case "preview":
         return Preview(rest[0]);
+    case "sizes":
+        CatalogueSizes.Write(outputRoot!);
+        Console.WriteLine("wrote " + Path.Combine(outputRoot!, CatalogueSizes.FileName) + " from " + CatalogueIndex.FileName);
+        return 0;
     default:
-        Console.WriteLine("usage: CatalogueBuilder fetch|build|check|sheets [DIR]|preview OUT.png < rows [--cache DIR] [--manifest FILE] [--out DIR]");
+        Console.WriteLine("usage: CatalogueBuilder fetch|build|check|sizes|sheets [DIR]|preview OUT.png < rows [--cache DIR] [--manifest FILE] [--out DIR]");
         Console.WriteLine("  fetch    downloads the source packages into the cache (apt-get download, dpkg-deb -x, npm install --prefix)");
-        Console.WriteLine("  build    writes every list of the manifest under assets/catalogue and its sources.tsv");
+        Console.WriteLine("  build    writes every list of the manifest under assets/catalogue, its sources.tsv and sizes.bin");
         Console.WriteLine("  check    re-checks the committed catalogue against the rules that need no source packages");
+        Console.WriteLine("  sizes    writes sizes.bin again from the committed sources.tsv (after sources.tsv was edited by hand)");
         Console.WriteLine("  sheets   writes one contact sheet per built list into DIR");
         Console.WriteLine("  preview  reads 'package<TAB>file<TAB>crop' lines and writes one contact sheet of those sources");
         return command == "help" ? 0 : 2;

@@ -1,14 +1,15 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Quorvel.Scene;
 
 namespace Quorvel.Bench.Goals;
 
 /// <summary>
 /// An assets folder whose catalogue holds a chosen number of pictures (at least the real catalogue's):
 /// links to the real catalogue's files, in the same 66 lists, with an index whose rows are the real
-/// pictures' rows, as the builder writes them. Everything else in it links to the real assets. The pictures are hard links where the file system
-/// allows, so they list as the plain files of a real catalogue do: listing a symbolic link costs a
-/// look at its target.
+/// pictures' rows and the size file made from it, as the builder writes them. Everything else in it
+/// links to the real assets. The pictures are hard links where the file system allows, so they list
+/// as the plain files of a real catalogue do: listing a symbolic link costs a look at its target.
 /// </summary>
 internal sealed partial class SyntheticCatalogue : IDisposable
 {
@@ -32,7 +33,7 @@ internal sealed partial class SyntheticCatalogue : IDisposable
         }
         foreach (string file in Directory.EnumerateFiles(Path.Combine(realAssets, "catalogue")))
         {
-            if (Path.GetFileName(file) != "sources.tsv")
+            if (Path.GetFileName(file) is not (CatalogueIndex.FileName or CatalogueSizes.FileName))
             {
                 File.CreateSymbolicLink(Path.Combine(root, "catalogue", Path.GetFileName(file)), file);
             }
@@ -75,6 +76,8 @@ internal sealed partial class SyntheticCatalogue : IDisposable
             }
         }
         File.WriteAllLines(Path.Combine(root, "catalogue", "sources.tsv"), written);
+        // The sizes file beside it, as the builder writes it after sources.tsv for such a catalogue.
+        CatalogueSizes.Write(Path.Combine(root, "catalogue"));
         return new SyntheticCatalogue(root);
     }
 

@@ -3,9 +3,11 @@ using System.Runtime.CompilerServices;
 namespace Quorvel.Scene;
 
 /// <summary>
-/// The picture sizes that the catalogue builder lists in catalogue/sources.tsv, by list and position, so that start-up needs
-/// no file's header: opening every picture grew the start with the catalogue. A picture the index does
-/// not list, or an index that can't be read, falls back to reading the file's header.
+/// The picture sizes that the catalogue builder lists, by list and position, so that start-up needs
+/// no file's header: opening every picture grew the start with the catalogue. They are read from
+/// catalogue/sizes.bin (see <see cref="CatalogueSizes"/>), or from catalogue/sources.tsv when that
+/// file is missing, damaged or stale. A picture the index does not list, or an index that can't be
+/// read, falls back to reading the file's header.
 /// </summary>
 public sealed class CatalogueIndex
 {
@@ -27,17 +29,43 @@ public sealed class CatalogueIndex
     /// <summary>How many pictures the index lists.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Why the index was not used, for the log; null when it was read or there is none.</summary>
+    /// <summary>Why the index, or its size file, was not used, for the log; null when it was read or there is none.</summary>
     public string? Problem { get; private set; }
+
+    /// <summary>The file the sizes were read from; null when none was.</summary>
+    public string? ReadFrom { get; private set; }
 
     /// <summary>
     /// The index of the catalogue under the assets folder; an empty one, with its <see cref="Problem"/>,
     /// when it can't be read. It logs nothing itself, so it may be read on any thread.
     /// </summary>
-    public static CatalogueIndex Read(string assetsRoot)
+    public static CatalogueIndex Read(string assetsRoot) => ReadFolder(Path.Combine(assetsRoot, "catalogue"));
+
+    /// <summary>The index of the catalogue in this folder, as <see cref="Read"/> reads it.</summary>
+    public static CatalogueIndex ReadFolder(string folder)
+    {
+        var sources = new FileInfo(Path.Combine(folder, FileName));
+        if (!sources.Exists)
+        {
+            return new CatalogueIndex();
+        }
+        if (CatalogueSizes.Read(folder, sources.Length, out string? sizesProblem) is { } compact)
+        {
+            var index = new CatalogueIndex { sizes = compact, ReadFrom = CatalogueSizes.FileName };
+            index.Count = compact.Sum(list => list.Count(size => size.Width > 0));
+            return index;
+        }
+        var rows = ReadSources(folder);
+        rows.Problem = sizesProblem == null ? rows.Problem
+            : rows.Problem == null ? sizesProblem + "; its rows in " + FileName + " are read instead" : sizesProblem + "; " + rows.Problem;
+        return rows;
+    }
+
+    /// <summary>The sizes of the folder's sources.tsv alone, as the size file is made from them; empty when there is none.</summary>
+    public static CatalogueIndex ReadSources(string catalogueFolder)
     {
         var index = new CatalogueIndex();
-        string path = Path.Combine(assetsRoot, "catalogue", FileName);
+        string path = Path.Combine(catalogueFolder, FileName);
         if (!File.Exists(path))
         {
             return index;
@@ -48,6 +76,10 @@ public sealed class CatalogueIndex
             {
                 index.Problem = "the catalogue index " + path + " names no list, position, width and height; every picture's header is read instead";
             }
+            else
+            {
+                index.ReadFrom = FileName;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -57,11 +89,25 @@ public sealed class CatalogueIndex
         return index;
     }
 
+    /// <summary>The sizes by list and position, each list as long as its last listed position, up to the last list that lists one.</summary>
+    internal (int Width, int Height)[][] ByList
+    {
+        get
+        {
+            var lists = sizes.Select(list => list[..(Array.FindLastIndex(list, size => size.Width > 0) + 1)]).ToArray();
+            return lists[..(Array.FindLastIndex(lists, list => list.Length > 0) + 1)];
+        }
+    }
+
+    /// <summary>Every listed size with its list and position, in list and position order.</summary>
+    public IEnumerable<(int List, int Position, int Width, int Height)> Sizes() =>
+        sizes.SelectMany((list, x) => list.Select((size, y) => (x, y, size.Width, size.Height))).Where(s => s.Width > 0);
+
     /// <summary>The listed size of the picture at a position of a list.</summary>
     public bool TryGetSize(int list, int position, out int width, out int height)
     {
         (width, height) = list >= 0 && list < sizes.Length && position >= 0 && position < sizes[list].Length ? sizes[list][position] : (0, 0);
-        return width > 0;
+        return width > 0 && height > 0;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using CatalogueBuilder;
+using Quorvel.Scene;
 
 namespace Quorvel.Tests.CatalogueBuilderTests;
 
@@ -72,6 +73,11 @@ public sealed class SpareTests : IDisposable
         Assert.Contains("second use of its source file", text, StringComparison.Ordinal);
         Assert.Contains("small, where the position is medium", text, StringComparison.Ordinal);
         Assert.Contains("2\t0\t1", File.ReadAllText(Path.Combine(Output, "replaced.tsv")), StringComparison.Ordinal);
+        // Beside sources.tsv, the sizes that start-up reads in its place.
+        var index = CatalogueIndex.ReadFolder(Output);
+        Assert.Equal(CatalogueSizes.FileName, index.ReadFrom);
+        Assert.Equal(CatalogueIndex.ReadSources(Output).Sizes(), index.Sizes());
+        Assert.NotEmpty(index.Sizes());
     }
 
     [Fact]

@@ -206,4 +206,71 @@ public sealed class CatalogueLoaderTests : IDisposable
         Assert.All(game.DB_images_finext, p => Assert.False(p.SizeListed));
         Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains(logged, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("whole", CatalogueSizes.FileName, null)]
+    [InlineData("missing", CatalogueIndex.FileName, null)]
+    [InlineData("a byte changed", CatalogueIndex.FileName, "is damaged")]
+    [InlineData("cut short", CatalogueIndex.FileName, "is damaged")]
+    [InlineData("another file", CatalogueIndex.FileName, "is damaged")]
+    [InlineData("sources rewritten", CatalogueIndex.FileName, "was made from another sources.tsv")]
+    public void The_size_file_is_read_while_it_is_whole_and_made_from_the_sources_file_else_the_sources_file_is(string state, string readFrom, string? logged)
+    {
+        WriteList4();
+        string catalogue = Path.Combine(assets, "catalogue");
+        string sources = Path.Combine(catalogue, CatalogueIndex.FileName);
+        string sizes = Path.Combine(catalogue, CatalogueSizes.FileName);
+        var rows = new List<string> { "list\tposition\tpath\twidth\theight" };
+        rows.AddRange(Enumerable.Range(0, 5).Select(y => "4\t" + y + "\tcatalogue/04_finext/00" + y + ".png\t" + (10 + y) + "\t20"));
+        File.WriteAllLines(sources, rows);
+        CatalogueSizes.Write(catalogue);
+        byte[] bytes = File.ReadAllBytes(sizes);
+        switch (state)
+        {
+            case "missing":
+                File.Delete(sizes);
+                break;
+            case "a byte changed":
+                bytes[^9] ^= 1;
+                File.WriteAllBytes(sizes, bytes);
+                break;
+            case "cut short":
+                File.WriteAllBytes(sizes, bytes[..^4]);
+                break;
+            case "another file":
+                File.WriteAllText(sizes, "list\tposition\twidth\theight\n4\t0\t10\t20\n");
+                break;
+            case "sources rewritten":
+                // Position 4 left out by hand: the size file still lists it.
+                File.WriteAllLines(sources, rows[..^1]);
+                break;
+        }
+
+        CatalogueLoader.Load(game, assets, log);
+
+        Assert.Equal(readFrom, CatalogueIndex.Read(assets).ReadFrom);
+        var list = game.DB_images_finext;
+        Assert.Equal([10, 11, 12, 13, 14], list.Select(p => p.Width));
+        Assert.Equal([true, true, true, true, state != "sources rewritten"], list.Select(p => p.SizeListed));
+        var warnings = log.Messages(LogLevel.Warning).Where(m => m.Contains(CatalogueSizes.FileName, StringComparison.Ordinal)).ToList();
+        Assert.Equal(logged == null ? 0 : 1, warnings.Count);
+        Assert.All(warnings, m => Assert.Contains(logged!, m, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_folder_named_like_a_picture_is_none_and_a_link_to_a_picture_is_one()
+    {
+        WriteList4();
+        string folder = Path.GetDirectoryName(PicturePath(4, 0))!;
+        Directory.CreateDirectory(Path.Combine(folder, "005.png"));
+        File.CreateSymbolicLink(Path.Combine(folder, "006.png"), PicturePath(4, 1));
+        File.CreateSymbolicLink(Path.Combine(folder, "007.png"), Path.Combine(folder, "005.png"));
+        TestPng.Write(PicturePath(4, 8), 30, 30);
+
+        CatalogueLoader.Load(game, assets, log);
+
+        // 005 and 007 are folders (one through a link), so they stand in as missing pictures.
+        Assert.Equal([10, 11, 12, 13, 14, 16, 11, 16, 30], game.DB_images_finext.Select(p => p.Width));
+        Assert.Equal([false, false, false, false, false, true, false, true, false], game.DB_images_finext.Select(p => p.Damaged));
+    }
 }

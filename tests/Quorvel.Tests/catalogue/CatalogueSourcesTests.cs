@@ -56,4 +56,16 @@ public sealed class CatalogueSourcesTests
             Assert.Equal((int.Parse(row[7], CultureInfo.InvariantCulture), int.Parse(row[8], CultureInfo.InvariantCulture)), (picture.Width, picture.Height));
         }
     }
+
+    [Fact]
+    public void The_shipped_size_file_is_read_at_start_up_and_lists_exactly_the_sizes_of_the_sources_file()
+    {
+        var index = CatalogueIndex.Read(Assets);
+        var rows = CatalogueIndex.ReadSources(Path.Combine(Assets, "catalogue"));
+
+        Assert.Equal((CatalogueSizes.FileName, (string?)null), (index.ReadFrom, index.Problem));
+        Assert.Equal(CatalogueIndex.FileName, rows.ReadFrom);
+        Assert.Equal(Rows().Count, rows.Count);
+        Assert.Equal(rows.Sizes(), index.Sizes());
+    }
 }
