@@ -12,7 +12,8 @@ public sealed class CatalogueListing
     private readonly string[] folders;
     private readonly bool[][] present;
     private readonly Platform.Picture?[][] listed;
-    private CatalogueIndex index = null!;
+    private readonly Task<CatalogueIndex> index;
+    private int nextFolder = -1;
 
     private CatalogueListing(string assetsRoot, int lists)
     {
@@ -23,7 +24,17 @@ public sealed class CatalogueListing
         }
         present = new bool[lists][];
         listed = new Platform.Picture?[lists][];
-        task = Task.Run(() => Work(assetsRoot));
+        // The index is read beside the folders. Each worker takes the next folder until none is
+        // left, lists it and makes its pictures; started from here rather than from a task of the
+        // pool, they go to the pool's shared queue and start on idle cores at once. Past about
+        // eight folders at a time the file system only queues them up.
+        index = Task.Run(() => CatalogueIndex.Read(assetsRoot));
+        var workers = new Task[Math.Clamp(Environment.ProcessorCount - 2, 1, Math.Max(1, Math.Min(lists, 8)))];
+        for (int w = 0; w < workers.Length; w++)
+        {
+            workers[w] = Task.Run(ListFolders);
+        }
+        task = Task.WhenAll([index, .. workers]);
     }
 
     /// <summary>Starts the work for the catalogue's lists under the assets folder.</summary>
@@ -48,7 +59,7 @@ public sealed class CatalogueListing
     public string Folder(int list) => folders[list];
 
     /// <summary>The catalogue's index (after <see cref="Wait"/>).</summary>
-    public CatalogueIndex Index => index;
+    public CatalogueIndex Index => index.Result;
 
     /// <summary>A flag per position up to the highest NNN.png the folder holds; empty for a folder that holds none or is missing.</summary>
     public bool[] Present(int list) => present[list];
@@ -56,24 +67,22 @@ public sealed class CatalogueListing
     /// <summary>The picture of a position whose file is there and whose size the index lists; null for any other.</summary>
     public Platform.Picture? Listed(int list, int position) => position < listed[list].Length ? listed[list][position] : null;
 
-    private void Work(string assetsRoot)
+    private void ListFolders()
     {
-        // The index is read here while the folders are listed side by side; then each list's pictures.
-        var listing = Task.Run(() => Parallel.For(0, folders.Length, x => present[x] = CatalogueLoader.Positions(folders[x])));
-        index = CatalogueIndex.Read(assetsRoot);
-        listing.Wait();
-        Parallel.For(0, folders.Length, x =>
+        for (int x; (x = Interlocked.Increment(ref nextFolder)) < folders.Length;)
         {
-            var there = present[x];
+            var there = present[x] = CatalogueLoader.Positions(folders[x]);
+            // The index is read long before most folders are listed.
+            var sizes = index.Result;
             var pictures = listed[x] = new Platform.Picture?[there.Length];
             for (int y = 0; y < pictures.Length; y++)
             {
                 // A picture is one tile per pixel, so nothing larger than the largest board is ever decoded.
-                if (there[y] && index.TryGetSize(x, y, out int w, out int h))
+                if (there[y] && sizes.TryGetSize(x, y, out int w, out int h))
                 {
                     pictures[y] = Platform.Picture.Listed(folders[x], CatalogueLoader.Number(y), w, h, BoardLimit.LargestSide);
                 }
             }
-        });
+        }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.IO.Enumeration;
 using Quorvel.Platform;
 
 namespace Quorvel.Scene;
@@ -109,25 +108,24 @@ public static class CatalogueLoader
         {
             return [];
         }
-        // Three digits: no position lies past 999. Names are read where the listing holds them, so a
-        // large catalogue makes no path per file just to learn its number.
+        // Three digits: no position lies past 999. Names are read as the listing holds them, so a
+        // large catalogue makes no path nor string per file just to learn its number.
         var present = new bool[1000];
         int highest = -1;
-        var options = new EnumerationOptions { AttributesToSkip = 0, IgnoreInaccessible = false };
-        var positions = new FileSystemEnumerable<int>(folder, (ref FileSystemEntry entry) => Position(entry.FileName), options)
+        FolderEntries.ForEach(folder, (name, isFolder) =>
         {
-            ShouldIncludePredicate = (ref FileSystemEntry entry) => !entry.IsDirectory && Position(entry.FileName) >= 0,
-        };
-        foreach (int position in positions)
-        {
-            present[position] = true;
-            highest = Math.Max(highest, position);
-        }
+            int position = Position(name);
+            if (position >= 0 && !isFolder)
+            {
+                present[position] = true;
+                highest = Math.Max(highest, position);
+            }
+        });
         return present[..(highest + 1)];
     }
 
     /// <summary>NNN of a file named NNN.png; -1 for any other name.</summary>
-    private static int Position(ReadOnlySpan<char> name) =>
-        name.Length == 7 && name.EndsWith(".png", StringComparison.Ordinal)
+    private static int Position(ReadOnlySpan<byte> name) =>
+        name.Length == 7 && name.EndsWith(".png"u8)
             && int.TryParse(name[..3], NumberStyles.None, CultureInfo.InvariantCulture, out int position) ? position : -1;
 }
