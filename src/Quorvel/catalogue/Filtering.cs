@@ -76,7 +76,14 @@ public partial class SceneManagement
     /// </summary>
     internal void determine_images()
     {
-        filtered_images = new List<IntPair>();
+        // Room for every picture from the start: "all" keeps them all, and a list grown as it fills
+        // would copy itself over and over in a large catalogue.
+        int pictures = 0;
+        foreach (var list in all_DB_images)
+        {
+            pictures += list.Count;
+        }
+        filtered_images = new List<IntPair>(pictures);
         if (all_DB_images.Count > OwnList)
         {
             for (int y = all_DB_images[OwnList].Count - 1; y >= 0; y--)
@@ -102,11 +109,30 @@ public partial class SceneManagement
             return;
         }
         bool progressMatters = hide_completed || hide_partial || hide_new;
+        // The catalogue's lists are none of the own pictures, so only the tags and the progress can
+        // turn one away; what every picture would look up again is looked up once here.
+        bool anyTag = filter_size == "any" && filter_pixelation == "any" && filter_object == "any" && filter_abstract == "any";
+        Span<int> counts = stackalloc int[n];
+        var tagLists = new List<List<string>>?[n];
+        for (int x = 0; x < n; x++)
+        {
+            counts[x] = all_DB_images[x].Count;
+            tagLists[x] = x < all_DB_name_and_tags.Count ? all_DB_name_and_tags[x] : null;
+        }
         for (int y = 0; y < m; y++)
         {
             for (int x = 0; x < n; x++)
             {
-                if (y < all_DB_images[x].Count && picture_passes(x, y, progressMatters))
+                if (y >= counts[x])
+                {
+                    continue;
+                }
+                if (tagLists[x] is not { } tags || y >= tags.Count)
+                {
+                    Log.Warning("image exists but tag list NOT");
+                    continue;
+                }
+                if ((anyTag || TagsPass(tags[y])) && (!progressMatters || ProgressPasses(check_for_percentage_complete(new IntPair(x, y)))))
                 {
                     filtered_images.Add(new IntPair(x, y));
                 }
@@ -127,15 +153,16 @@ public partial class SceneManagement
         {
             return false;
         }
-        var tags = all_DB_name_and_tags[x][y];
-        if (!TagPasses(tags, filter_size) || !TagPasses(tags, filter_pixelation)
-            || !TagPasses(tags, filter_object) || !TagPasses(tags, filter_abstract))
+        if (!TagsPass(all_DB_name_and_tags[x][y]))
         {
             return false;
         }
         // The record is read only when a hide flag can turn the picture away.
         return !progressMatters || ProgressPasses(check_for_percentage_complete(new IntPair(x, y)));
     }
+
+    private bool TagsPass(List<string> tags) =>
+        TagPasses(tags, filter_size) && TagPasses(tags, filter_pixelation) && TagPasses(tags, filter_object) && TagPasses(tags, filter_abstract);
 
     private static bool TagPasses(List<string> tags, string? filter) => filter == "any" || tags.Contains(filter!);
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvel;
 
 public partial class SceneManagement
@@ -22,7 +24,7 @@ public partial class SceneManagement
         for (int x = 0; x < all_DB_images.Count; x++)
         {
             var pictures = all_DB_images[x];
-            var listTags = new List<List<string>>(pictures.Count);
+            var listTags = new List<List<string>>();
             all_DB_name_and_tags.Add(listTags);
             var entry = x < tabled ? CatalogueTable.Lists[x] : null;
             if (entry != null && pictures.Count < entry.Count)
@@ -30,16 +32,22 @@ public partial class SceneManagement
                 // The scene promises every tagged position; a short list is tagged as far as it goes.
                 Log.Warning("catalogue list " + x + " holds fewer pictures than it tags: " + pictures.Count);
             }
-            for (int y = 0; y < pictures.Count; y++)
+            // Filled in place: a large catalogue has hundreds of pictures a list.
+            CollectionsMarshal.SetCount(listTags, pictures.Count);
+            var given = CollectionsMarshal.AsSpan(listTags);
+            var listed = CollectionsMarshal.AsSpan(pictures);
+            var wordsByPicture = entry?.WordsByPicture;
+            int worded = entry?.Count ?? 0;
+            for (int y = 0; y < listed.Length; y++)
             {
-                int pixels = unchecked(pictures[y].Width * pictures[y].Height);
+                int pixels = unchecked(listed[y].Width * listed[y].Height);
                 string size = pixels > MediumPictureMostPixels ? "large" : pixels > SmallPictureMostPixels ? "medium" : "small";
-                if (entry == null)
+                if (wordsByPicture == null)
                 {
-                    listTags.Add([size]);
+                    given[y] = [size];
                     continue;
                 }
-                string[] words = y < entry.Count ? entry.WordsByPicture[y] : [];
+                string[] words = y < worded ? wordsByPicture[y] : [];
                 // Most pictures share the words and size of the one before: the list at hand is
                 // taken again without a look-up.
                 if (!ReferenceEquals(size, lastSize) || !ReferenceEquals(words, lastWords))
@@ -50,7 +58,7 @@ public partial class SceneManagement
                     }
                     (lastSize, lastWords) = (size, words);
                 }
-                listTags.Add(lastTags!);
+                given[y] = lastTags!;
             }
         }
     }
