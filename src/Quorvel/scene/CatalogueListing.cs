@@ -12,6 +12,7 @@ public sealed class CatalogueListing
     private readonly string[] folders;
     private readonly bool[][] present;
     private readonly Platform.Picture?[][] listed;
+    private readonly int[] leading;
     private readonly Task<CatalogueIndex> index;
     private int nextFolder = -1;
 
@@ -24,6 +25,7 @@ public sealed class CatalogueListing
         }
         present = new bool[lists][];
         listed = new Platform.Picture?[lists][];
+        leading = new int[lists];
         // The index is read beside the folders. Each worker takes the next folder until none is
         // left, lists it and makes its pictures; started from here rather than from a task of the
         // pool, they go to the pool's shared queue and start on idle cores at once. Past about
@@ -67,6 +69,9 @@ public sealed class CatalogueListing
     /// <summary>The picture of a position whose file is there and whose size the index lists; null for any other.</summary>
     public Platform.Picture? Listed(int list, int position) => position < listed[list].Length ? listed[list][position] : null;
 
+    /// <summary>The pictures of a list from its first position on, up to the first that has none, so they are taken at once.</summary>
+    public ArraySegment<Platform.Picture> LeadingListed(int list) => new(listed[list]!, 0, leading[list]);
+
     private void ListFolders()
     {
         for (int x; (x = Interlocked.Increment(ref nextFolder)) < folders.Length;)
@@ -75,6 +80,7 @@ public sealed class CatalogueListing
             // The index is read long before most folders are listed.
             var sizes = index.Result;
             var pictures = listed[x] = new Platform.Picture?[there.Length];
+            int lead = -1;
             for (int y = 0; y < pictures.Length; y++)
             {
                 // A picture is one tile per pixel, so nothing larger than the largest board is ever decoded.
@@ -82,7 +88,12 @@ public sealed class CatalogueListing
                 {
                     pictures[y] = Platform.Picture.Listed(folders[x], CatalogueLoader.Number(y), w, h, BoardLimit.LargestSide);
                 }
+                else if (lead < 0)
+                {
+                    lead = y;
+                }
             }
+            leading[x] = lead < 0 ? pictures.Length : lead;
         }
     }
 }

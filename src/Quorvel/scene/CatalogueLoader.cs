@@ -53,7 +53,10 @@ public static class CatalogueLoader
                 continue;
             }
             list.Capacity = count;
-            for (int y = 0; y < count; y++)
+            // A whole list, as the index lists it, is taken in one copy.
+            var leading = listing.LeadingListed(x);
+            list.AddRange(leading);
+            for (int y = leading.Count; y < count; y++)
             {
                 if (listing.Listed(x, y) is { } listed)
                 {
