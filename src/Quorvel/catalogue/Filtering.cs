@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quorvel.Platform;
 
 namespace Quorvel;
@@ -113,30 +114,42 @@ public partial class SceneManagement
         // turn one away; what every picture would look up again is looked up once here.
         bool anyTag = filter_size == "any" && filter_pixelation == "any" && filter_object == "any" && filter_abstract == "any";
         Span<int> counts = stackalloc int[n];
-        var tagLists = new List<List<string>>?[n];
+        Span<int> tagged = stackalloc int[n];
         for (int x = 0; x < n; x++)
         {
             counts[x] = all_DB_images[x].Count;
-            tagLists[x] = x < all_DB_name_and_tags.Count ? all_DB_name_and_tags[x] : null;
+            tagged[x] = x < all_DB_name_and_tags.Count ? all_DB_name_and_tags[x].Count : 0;
         }
-        for (int y = 0; y < m; y++)
+        // Written in place, as a large catalogue passes tens of thousands of pictures.
+        int found = filtered_images.Count;
+        CollectionsMarshal.SetCount(filtered_images, pictures);
+        var passed = CollectionsMarshal.AsSpan(filtered_images);
+        try
         {
-            for (int x = 0; x < n; x++)
+            for (int y = 0; y < m; y++)
             {
-                if (y >= counts[x])
+                for (int x = 0; x < n; x++)
                 {
-                    continue;
-                }
-                if (tagLists[x] is not { } tags || y >= tags.Count)
-                {
-                    Log.Warning("image exists but tag list NOT");
-                    continue;
-                }
-                if ((anyTag || TagsPass(tags[y])) && (!progressMatters || ProgressPasses(check_for_percentage_complete(new IntPair(x, y)))))
-                {
-                    filtered_images.Add(new IntPair(x, y));
+                    if (y >= counts[x])
+                    {
+                        continue;
+                    }
+                    if (y >= tagged[x])
+                    {
+                        Log.Warning("image exists but tag list NOT");
+                        continue;
+                    }
+                    if ((anyTag || TagsPass(all_DB_name_and_tags[x][y]))
+                        && (!progressMatters || ProgressPasses(check_for_percentage_complete(new IntPair(x, y)))))
+                    {
+                        passed[found++] = new IntPair(x, y);
+                    }
                 }
             }
+        }
+        finally
+        {
+            CollectionsMarshal.SetCount(filtered_images, found);
         }
     }
 

@@ -7,6 +7,8 @@ public partial class SceneManagement
     /// <summary>Pixel counts above which a picture is medium, and above which it is large.</summary>
     internal const int SmallPictureMostPixels = 1296, MediumPictureMostPixels = 7200;
 
+    private static readonly string[] SizeTags = ["small", "medium", "large"];
+
     /// <summary>
     /// Gives every picture its size tag, from its pixel count, and then the type, topic and style tags
     /// of the catalogue table.
@@ -17,9 +19,11 @@ public partial class SceneManagement
         // words share one list: a large catalogue would otherwise make a list for every picture. The
         // own pictures' lists are their own, as their words are added and replaced later.
         var shared = new Dictionary<(string Size, string[] Words), List<string>>();
-        string? lastSize = null;
-        string[]? lastWords = null;
-        List<string>? lastTags = null;
+        // Most pictures have the words of the one before (every picture past a list's tagged ones has
+        // none), so the three lists of those words are kept at hand and the sizes pick among them.
+        string[]? handWords = null;
+        var atHand = new List<string>?[SizeTags.Length];
+        string[] none = [];
         int tabled = Math.Min(all_DB_images.Count, CatalogueTable.Lists.Count);
         for (int x = 0; x < all_DB_images.Count; x++)
         {
@@ -41,25 +45,29 @@ public partial class SceneManagement
             for (int y = 0; y < listed.Length; y++)
             {
                 int pixels = unchecked(listed[y].Width * listed[y].Height);
-                string size = pixels > MediumPictureMostPixels ? "large" : pixels > SmallPictureMostPixels ? "medium" : "small";
-                if (wordsByPicture == null)
+                int size = pixels > MediumPictureMostPixels ? 2 : pixels > SmallPictureMostPixels ? 1 : 0;
+                if (entry == null)
                 {
-                    given[y] = [size];
+                    given[y] = [SizeTags[size]];
                     continue;
                 }
-                string[] words = y < worded ? wordsByPicture[y] : [];
-                // Most pictures share the words and size of the one before: the list at hand is
-                // taken again without a look-up.
-                if (!ReferenceEquals(size, lastSize) || !ReferenceEquals(words, lastWords))
+                string[] words = y < worded ? wordsByPicture![y] : none;
+                if (!ReferenceEquals(words, handWords))
                 {
-                    if (!shared.TryGetValue((size, words), out lastTags))
-                    {
-                        shared[(size, words)] = lastTags = [size, .. words];
-                    }
-                    (lastSize, lastWords) = (size, words);
+                    handWords = words;
+                    Array.Clear(atHand);
                 }
-                given[y] = lastTags!;
+                given[y] = atHand[size] ??= SharedTags(shared, SizeTags[size], words);
             }
         }
+    }
+
+    private static List<string> SharedTags(Dictionary<(string Size, string[] Words), List<string>> shared, string size, string[] words)
+    {
+        if (!shared.TryGetValue((size, words), out var tags))
+        {
+            shared[(size, words)] = tags = [size, .. words];
+        }
+        return tags;
     }
 }
