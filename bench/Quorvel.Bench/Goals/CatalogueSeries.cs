@@ -37,13 +37,19 @@ internal static class CatalogueSeries
             {
                 foreach (int size in Sizes)
                 {
-                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    // Each start meets an empty heap, as a player's start in a fresh process does:
+                    // the last start's garbage would otherwise be collected inside this one's.
+                    GC.Collect();
+                    GC.WaitForPendingFinalizers();
+                    GC.Collect();
+                    // Every thread's allocation: the folders are listed and the pictures made on others.
+                    long before = GC.GetTotalAllocatedBytes(precise: true);
                     long start = Stopwatch.GetTimestamp();
                     using (var player = new HeadlessPlayer(assetsRoot: catalogues[size].Root))
                     {
                         player.Frame();
                         startups[size][run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                        allocated[size] = GC.GetAllocatedBytesForCurrentThread() - before;
+                        allocated[size] = GC.GetTotalAllocatedBytes(precise: true) - before;
                         if (player.Game.canvasmode != "menu" || player.Game.all_DB_images.Sum(l => l.Count) < size
                             || player.Game.all_DB_images.Any(l => l.Any(p => p.Problem != null)))
                         {
