@@ -77,14 +77,7 @@ public partial class SceneManagement
     /// </summary>
     internal void determine_images()
     {
-        // Room for every picture from the start: "all" keeps them all, and a list grown as it fills
-        // would copy itself over and over in a large catalogue.
-        int pictures = 0;
-        foreach (var list in all_DB_images)
-        {
-            pictures += list.Count;
-        }
-        filtered_images = new List<IntPair>(pictures);
+        filtered_images = new List<IntPair>();
         if (all_DB_images.Count > OwnList)
         {
             for (int y = all_DB_images[OwnList].Count - 1; y >= 0; y--)
@@ -120,37 +113,47 @@ public partial class SceneManagement
             counts[x] = all_DB_images[x].Count;
             tagged[x] = x < all_DB_name_and_tags.Count ? all_DB_name_and_tags[x].Count : 0;
         }
-        // Written in place, as a large catalogue passes tens of thousands of pictures.
-        int found = filtered_images.Count;
-        CollectionsMarshal.SetCount(filtered_images, pictures);
-        var passed = CollectionsMarshal.AsSpan(filtered_images);
-        try
+        if (anyTag && !progressMatters)
         {
+            // Every picture passes: they are written in place, as a large catalogue has tens of
+            // thousands, into room made for all of them at once.
+            int found = filtered_images.Count;
+            CollectionsMarshal.SetCount(filtered_images, found + all_DB_images.Take(n).Sum(list => list.Count));
+            var passed = CollectionsMarshal.AsSpan(filtered_images);
             for (int y = 0; y < m; y++)
             {
                 for (int x = 0; x < n; x++)
                 {
-                    if (y >= counts[x])
-                    {
-                        continue;
-                    }
-                    if (y >= tagged[x])
-                    {
-                        Log.Warning("image exists but tag list NOT");
-                        continue;
-                    }
-                    if ((anyTag || TagsPass(all_DB_name_and_tags[x][y]))
-                        && (!progressMatters || ProgressPasses(check_for_percentage_complete(new IntPair(x, y)))))
+                    if (y < counts[x] && !TagListMissing(y, tagged[x]))
                     {
                         passed[found++] = new IntPair(x, y);
                     }
                 }
             }
-        }
-        finally
-        {
             CollectionsMarshal.SetCount(filtered_images, found);
+            return;
         }
+        for (int y = 0; y < m; y++)
+        {
+            for (int x = 0; x < n; x++)
+            {
+                if (y < counts[x] && !TagListMissing(y, tagged[x]) && TagsPass(all_DB_name_and_tags[x][y])
+                    && (!progressMatters || ProgressPasses(check_for_percentage_complete(new IntPair(x, y)))))
+                {
+                    filtered_images.Add(new IntPair(x, y));
+                }
+            }
+        }
+    }
+
+    private bool TagListMissing(int y, int tagged)
+    {
+        if (y < tagged)
+        {
+            return false;
+        }
+        Log.Warning("image exists but tag list NOT");
+        return true;
     }
 
     private bool picture_passes(int x, int y) => picture_passes(x, y, hide_completed || hide_partial || hide_new);
