@@ -42,9 +42,12 @@ public sealed class CatalogueListing
     /// <summary>Starts the work for the catalogue's lists under the assets folder.</summary>
     public static CatalogueListing Start(string assetsRoot, int lists) => new(assetsRoot, lists);
 
-    /// <summary>Waits for the work; a folder that could not be listed throws here, as a listing of the caller's own would.</summary>
+    /// <summary>Finishes the work, taking a share of it; a folder that could not be listed throws here, as a listing of the caller's own would.</summary>
     public void Wait()
     {
+        // The caller lists what the workers have not taken yet rather than wait for it: on a busy
+        // machine they may not even have started.
+        ListFolders();
         try
         {
             task.Wait();
