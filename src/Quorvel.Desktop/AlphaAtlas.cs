@@ -21,8 +21,11 @@ internal static unsafe class AlphaAtlas
 
     private static readonly Lazy<nint> SetTextureParameters = new(FindTexParameteriv);
 
-    /// <summary>A face's atlas as its coverage alone, one byte a texel, cut to the rows its glyphs use.</summary>
-    internal sealed record Coverage(byte[] Texels, int Width, int Height);
+    /// <summary>
+    /// A face's atlas as its coverage alone, one byte a texel, cut to the rows its glyphs use; with the
+    /// top-left corner of a block of full coverage that no glyph reads, where there was room for one.
+    /// </summary>
+    internal sealed record Coverage(byte[] Texels, int Width, int Height, (int X, int Y)? White);
 
     /// <summary>
     /// The coverage of a grey-and-alpha atlas whose glyphs lie in <paramref name="recs"/>, with its
@@ -37,7 +40,15 @@ internal static unsafe class AlphaAtlas
         {
             texels[i] = source[2 * i + 1];
         }
-        return new Coverage(texels, width, height);
+        var white = WhiteSpot.Find(width, height, recs, glyphCount, padding + 2);
+        if (white is var (wx, wy))
+        {
+            for (int y = wy; y < wy + WhiteSpot.Side; y++)
+            {
+                Array.Fill(texels, (byte)255, y * width + wx, WhiteSpot.Side);
+            }
+        }
+        return new Coverage(texels, width, height, white);
     }
 
     /// <summary>The texture of an atlas's coverage, read as white with that alpha; on the window's thread.</summary>

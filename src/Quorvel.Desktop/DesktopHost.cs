@@ -35,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private PictureTextures? pictures;
     private BoardRenderer? boardRenderer;
     private SceneRenderer? sceneRenderer;
+    private ShapeTexture? shapeTexture;
 
     public DesktopHost(PlayerServices player, FrameDriver driver, TileBoard board, GameCamera camera, string assetsRoot)
     {
@@ -60,6 +61,8 @@ public sealed class DesktopHost : IDisposable
     internal bool NumberAtlasMade => atlas is { IsValueCreated: true };
 
     internal BoardRenderer Board => boardRenderer ?? throw new InvalidOperationException("the window is not open");
+
+    internal ShapeTexture Shapes => shapeTexture ?? throw new InvalidOperationException("the window is not open");
 
     public bool ShouldClose => player.QuitRequested || (IsOpen && Raylib.WindowShouldClose());
 
@@ -187,7 +190,8 @@ public sealed class DesktopHost : IDisposable
         }, LazyThreadSafetyMode.None);
         pictures = new PictureTextures(player.Log);
         boardRenderer = new BoardRenderer(board, camera, atlas);
-        sceneRenderer = new SceneRenderer(pictures, new TextPainter(fonts));
+        shapeTexture = new ShapeTexture(fonts);
+        sceneRenderer = new SceneRenderer(pictures, new TextPainter(fonts), shapeTexture);
         clock.Start();
         nextFrame = 0;
         return true;

@@ -28,6 +28,9 @@ internal sealed class FontSet : IDisposable
     private readonly FontBake.Cut?[] pendingBold;
     private readonly int glyphCount;
 
+    // Each uploaded atlas that has a texel of full coverage, with that texel, by its texture's id.
+    private readonly Dictionary<uint, (Texture2D Atlas, Rectangle Texel)> whiteTexels = [];
+
     private FontSet(Font[] regular, Font[] bold, int[] boldSizes, bool owned)
         : this(regular, bold, boldSizes, owned, new FontBake.Cut?[regular.Length], new FontBake.Cut?[bold.Length], 0)
     {
@@ -133,6 +136,11 @@ internal sealed class FontSet : IDisposable
         {
             set[i] = FontBake.Upload(cut, glyphCount);
             Raylib.SetTextureFilter(set[i].Texture, TextureFilter.Bilinear);
+            if (cut.Atlas?.White is var (x, y))
+            {
+                // The block's middle texel: smoothing anywhere inside it reads the block alone.
+                whiteTexels[set[i].Texture.Id] = (set[i].Texture, new Rectangle(x + 1, y + 1, 1, 1));
+            }
             pending[i] = null;
         }
         return set[i];
@@ -239,6 +247,14 @@ internal sealed class FontSet : IDisposable
         return Uploaded(set, isBold ? pendingBold : pendingRegular, Array.IndexOf(sizes, BakedSizeFor(pixelSize, sizes)));
     }
 
+    /// <summary>A font's atlas by its texture's id and its texel that reads full white, for drawing shapes from it; false for any other texture.</summary>
+    public bool TryWhiteTexel(uint textureId, out Texture2D atlas, out Rectangle texel)
+    {
+        bool found = whiteTexels.TryGetValue(textureId, out var white);
+        (atlas, texel) = white;
+        return found;
+    }
+
     /// <summary>The baked size of the standard set that draws text of the given pixel size.</summary>
     internal static int BakedSizeFor(float pixelSize) => BakedSizeFor(pixelSize, BakedSizes);
 
@@ -293,6 +309,7 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        whiteTexels.Clear();
         if (!owned)
         {
             return;

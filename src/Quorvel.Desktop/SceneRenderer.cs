@@ -18,14 +18,16 @@ internal sealed class SceneRenderer
 
     private readonly PictureTextures pictures;
     private readonly TextPainter text;
+    private readonly ShapeTexture shapes;
     private ScreenRect? scissor;
     private int screenWidth;
     private int screenHeight;
 
-    public SceneRenderer(PictureTextures pictures, TextPainter text)
+    public SceneRenderer(PictureTextures pictures, TextPainter text, ShapeTexture shapes)
     {
         this.pictures = pictures;
         this.text = text;
+        this.shapes = shapes;
     }
 
     /// <summary>The node the pointer holds, drawn pressed when it is a button.</summary>
@@ -48,6 +50,7 @@ internal sealed class SceneRenderer
             Raylib.EndScissorMode();
             scissor = null;
         }
+        shapes.EndFrame();
     }
 
     private void DrawTree(UiNode node)
@@ -113,9 +116,9 @@ internal sealed class SceneRenderer
         {
             DrawPicture(node, picture, pressed);
         }
-        if (!string.IsNullOrEmpty(node.Text))
+        if (!string.IsNullOrEmpty(node.Text) && text.Draw(node, screenHeight) is { } font)
         {
-            text.Draw(node, screenHeight);
+            shapes.Used(font);
         }
         NodesDrawn++;
     }
@@ -128,6 +131,7 @@ internal sealed class SceneRenderer
         {
             return;
         }
+        shapes.BeforeShapes();
         if (l.Rotation != 0f)
         {
             var centre = RayConvert.ToRay(l.Centre, screenHeight);
@@ -181,6 +185,7 @@ internal sealed class SceneRenderer
         var centre = RayConvert.ToRay(middle, screenHeight);
         Raylib.DrawTexturePro(tex, new Rectangle(0, 0, sw, sh), new Rectangle(centre.X, centre.Y, w, h),
             new Vector2(w / 2f, h / 2f), -l.Rotation, RayConvert.ToRay(tint));
+        shapes.Used(tex);
         if (l.Rotation == 0f)
         {
             DrawPictureRing(node.Style, new Rectangle(centre.X - w / 2f, centre.Y - h / 2f, w, h));
@@ -197,6 +202,7 @@ internal sealed class SceneRenderer
             return;
         }
         float radius = style.PictureCornerRadius * 2f * half;
+        shapes.BeforeShapes();
         // Raylib draws a rounded outline outward from the rectangle it is given.
         if (style.PictureRingOuter is { } outer)
         {
@@ -217,6 +223,7 @@ internal sealed class SceneRenderer
             return;
         }
         var (trackColour, accentColour) = SliderShape.ColoursOf(slider);
+        shapes.BeforeShapes();
         var accent = RayConvert.ToRay(accentColour);
         Raylib.DrawRectangleRounded(RayConvert.ToRay(shape.Track, screenHeight), 1f, CornerSegments, RayConvert.ToRay(trackColour));
         if (shape.Filled.Width > 0f && shape.Filled.Height > 0f)

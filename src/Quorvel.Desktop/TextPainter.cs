@@ -20,12 +20,13 @@ internal sealed class TextPainter
     /// <summary>A text fitted to its box once; kept until the text, the box or the style changes.</summary>
     private sealed record Fitted(string Text, float BoxWidth, float BoxHeight, float Wanted, bool Bold, bool Wrap, Font Font, FittedText Fit);
 
-    public void Draw(UiNode node, int screenHeight)
+    /// <summary>Draws the node's text; the atlas it was drawn from, or null when nothing was drawn.</summary>
+    public Texture2D? Draw(UiNode node, int screenHeight)
     {
         string? text = node.Text;
         if (string.IsNullOrEmpty(text))
         {
-            return;
+            return null;
         }
         var l = node.Layout;
         var style = node.Style;
@@ -35,12 +36,12 @@ internal sealed class TextPainter
         var fit = fitted.Fit;
         if (fit.Size < 1f)
         {
-            return;
+            return null;
         }
         float scale = MathF.Min(MathF.Abs(l.ScaleX), MathF.Abs(l.ScaleY));
         if (scale <= 0f)
         {
-            return;
+            return null;
         }
         float lineStep = fit.Size * TextFit.LineGap;
         float blockH = fit.Size + (fit.Lines.Length - 1) * lineStep;
@@ -60,6 +61,7 @@ internal sealed class TextPainter
             var pos = RayConvert.ToRay(l.Centre + offset, screenHeight);
             Raylib.DrawTextPro(fitted.Font, fit.Lines[i], pos, Vector2.Zero, -l.Rotation, fit.Size * scale, 0f, colour);
         }
+        return fitted.Font.Texture;
     }
 
     private Fitted FitFor(UiNode node, string text, float boxW, float boxH, float wanted, bool bold, bool wrap)
