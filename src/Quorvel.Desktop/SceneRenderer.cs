@@ -65,13 +65,23 @@ internal sealed class SceneRenderer
             // Everything below lies inside this clip too.
             return;
         }
-        SetScissor(l.Clip);
-        DrawNode(node);
+        if (node is Slider || DrawnExtent.Overlap(DrawnExtent.Of(node, EdgeWidth(), screenHeight), Visible(l.Clip)))
+        {
+            SetScissor(l.Clip);
+            DrawNode(node);
+        }
+        else if (node.Picture is { } picture && node.Tint.a > 0f)
+        {
+            // Kept uploaded as though drawn, so a page swiped into view shows its pictures at once.
+            _ = pictures.Get(picture, node.Style.PixelPerfect);
+        }
         foreach (var child in node.Children)
         {
             DrawTree(child);
         }
     }
+
+    private ScreenRect Visible(ScreenRect clip) => clip.Intersect(new ScreenRect(0f, 0f, screenWidth, screenHeight));
 
     private void SetScissor(ScreenRect clip)
     {
