@@ -13,7 +13,8 @@ public sealed class CatalogueListing
     private readonly bool[][] present;
     private readonly Platform.Picture?[][] listed;
     private readonly int[] leading;
-    private readonly Task<CatalogueIndex> index;
+    private readonly Lazy<CatalogueIndex> index;
+    private int indexTaken;
     private int nextFolder = -1;
 
     private CatalogueListing(string assetsRoot, int lists)
@@ -26,17 +27,18 @@ public sealed class CatalogueListing
         present = new bool[lists][];
         listed = new Platform.Picture?[lists][];
         leading = new int[lists];
-        // The index is read beside the folders. Each worker takes the next folder until none is
-        // left, lists it and makes its pictures; started from here rather than from a task of the
-        // pool, they go to the pool's shared queue and start on idle cores at once. Past about
-        // eight folders at a time the file system only queues them up.
-        index = Task.Run(() => CatalogueIndex.Read(assetsRoot));
+        // Each worker takes the next folder until none is left, lists it and makes its pictures;
+        // started from here rather than from a task of the pool, they go to the pool's shared
+        // queue. Past about eight folders at a time the file system only queues them up. The
+        // first worker to start reads the index before it lists anything: the pool may be slow to
+        // wake the others, and a worker of its own for the index would keep every picture waiting.
+        index = new Lazy<CatalogueIndex>(() => CatalogueIndex.Read(assetsRoot), LazyThreadSafetyMode.ExecutionAndPublication);
         var workers = new Task[Math.Clamp(Environment.ProcessorCount - 2, 1, Math.Max(1, Math.Min(lists, 8)))];
         for (int w = 0; w < workers.Length; w++)
         {
             workers[w] = Task.Run(ListFolders);
         }
-        task = Task.WhenAll([index, .. workers]);
+        task = Task.WhenAll(workers);
     }
 
     /// <summary>Starts the work for the catalogue's lists under the assets folder.</summary>
@@ -64,7 +66,7 @@ public sealed class CatalogueListing
     public string Folder(int list) => folders[list];
 
     /// <summary>The catalogue's index (after <see cref="Wait"/>).</summary>
-    public CatalogueIndex Index => index.Result;
+    public CatalogueIndex Index => index.Value;
 
     /// <summary>A flag per position up to the highest NNN.png the folder holds; empty for a folder that holds none or is missing.</summary>
     public bool[] Present(int list) => present[list];
@@ -77,11 +79,15 @@ public sealed class CatalogueListing
 
     private void ListFolders()
     {
+        if (Interlocked.Exchange(ref indexTaken, 1) == 0)
+        {
+            _ = index.Value;
+        }
         for (int x; (x = Interlocked.Increment(ref nextFolder)) < folders.Length;)
         {
             var there = present[x] = CatalogueLoader.Positions(folders[x]);
-            // The index is read long before most folders are listed.
-            var sizes = index.Result;
+            // Read by the first worker before it listed a folder, so seldom still being read here.
+            var sizes = index.Value;
             var pictures = listed[x] = new Platform.Picture?[there.Length];
             int lead = -1;
             for (int y = 0; y < pictures.Length; y++)
