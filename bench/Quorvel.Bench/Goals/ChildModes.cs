@@ -18,20 +18,30 @@ internal static class ChildModes
     {
         "first-picture" => FirstPicture(),
         "memory" => Memory(),
-        "in-process" => InProcess(quick: false),
-        "in-process-quick" => InProcess(quick: true),
+        "catalogue" => Catalogue(quick: false),
+        "catalogue-quick" => Catalogue(quick: true),
+        "preparation" => Preparation(quick: false),
+        "preparation-quick" => Preparation(quick: true),
         _ => 2,
     };
 
     /// <summary>
-    /// The series that run inside one process (start-up and the filter pass by catalogue size,
-    /// preparation by board side), handed to the harness on standard error: run here, they are
-    /// measured in the build the harness started, the player's precompiled one unless it was told otherwise.
+    /// The series that run inside one process, handed to the harness on standard error: run here,
+    /// they are measured in the build the harness started, the player's precompiled one unless it
+    /// was told otherwise. Start-up and the filter pass by catalogue size run in one child,
+    /// preparation by board side in another.
     /// </summary>
-    private static int InProcess(bool quick)
+    private static int Catalogue(bool quick)
     {
         var report = new GoalReport();
         CatalogueSeries.Run(report, AssetLocator.Find(), quick ? 3 : 9);
+        report.Hand(Console.Error);
+        return 0;
+    }
+
+    private static int Preparation(bool quick)
+    {
+        var report = new GoalReport();
         PreparationSeries.Run(report, quick ? 3 : 7);
         report.Hand(Console.Error);
         return 0;

@@ -41,10 +41,14 @@ internal static class ChildProcess
         return found.Task.Result;
     }
 
-    /// <summary>Runs the program to its end and gives every line it wrote on standard error.</summary>
-    public static List<string> Lines(string program, IEnumerable<string> arguments, string dataHome)
+    /// <summary>Runs the program to its end, with these environment variables besides, and gives every line it wrote on standard error.</summary>
+    public static List<string> Lines(string program, IEnumerable<string> arguments, string dataHome, IReadOnlyDictionary<string, string>? environment = null)
     {
         var info = StartInfo(program, arguments, dataHome);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
         var lines = new List<string>();
         using var process = new Process { StartInfo = info };
         process.ErrorDataReceived += (_, e) =>

@@ -115,12 +115,23 @@ internal static partial class GoalRun
     /// measured: in the player's package that is its precompiled code, as a player meets it, rather
     /// than this process's code compiled as it runs.
     /// </summary>
+    /// <remarks>
+    /// A player's start is the first of its process, and the runtime recompiles no method that got
+    /// busy until a tenth of a second has passed without new ones: a start runs its code as first
+    /// compiled, and nothing is recompiled beside it. The start-up series makes 28 starts in one
+    /// process, so the methods that its earlier starts made busy were recompiled in the background
+    /// during later ones (up to 40 methods and 6 ms of compiling in one start). Its child is told to
+    /// wait longer than the series lasts before recompiling anything, so every start runs the code a
+    /// player's start runs.
+    /// </remarks>
     private static void InProcessSeries(GoalReport report, Programs programs, bool quick)
     {
         string data = TemporaryFolder("series");
         try
         {
-            report.Take(ChildProcess.Lines(programs.Bench, [.. programs.BenchArguments, "goals-child", quick ? "in-process-quick" : "in-process"], data));
+            var firstCompiledOnly = new Dictionary<string, string> { ["DOTNET_TC_CallCountingDelayMs"] = "3600000" };
+            report.Take(ChildProcess.Lines(programs.Bench, [.. programs.BenchArguments, "goals-child", quick ? "catalogue-quick" : "catalogue"], data, firstCompiledOnly));
+            report.Take(ChildProcess.Lines(programs.Bench, [.. programs.BenchArguments, "goals-child", quick ? "preparation-quick" : "preparation"], data));
         }
         finally
         {
