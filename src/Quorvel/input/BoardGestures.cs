@@ -5,20 +5,7 @@ namespace Quorvel;
 
 public partial class SceneManagement
 {
-    /// <summary>
-    /// The start of a board drag. A painting drag paints the tile where the press began: the drag
-    /// only starts once the pointer has travelled a few pixels, and on small tiles its first move
-    /// already lies on a neighbouring tile, so that first tile would be left out.
-    /// </summary>
-    public void begin_drag(Vec2 pressPosition)
-    {
-        if (!ignore_any_click_due_to_pinch && !drag_pans)
-        {
-            paint_tile_at(pressPosition);
-        }
-    }
-
-    /// <summary>One move of a board drag: pans the picture or paints under the pointer.</summary>
+    /// <summary>One move of a board drag: pans the picture or paints the tiles the pointer passed over.</summary>
     public void done_drag(Vec2 thedirection)
     {
         if (ignore_any_click_due_to_pinch)
@@ -32,7 +19,7 @@ public partial class SceneManagement
         }
         else
         {
-            process_centreclick();
+            paint_drag_move(Player.PointerPosition - thedirection, Player.PointerPosition);
         }
     }
 

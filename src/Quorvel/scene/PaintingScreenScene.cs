@@ -15,8 +15,10 @@ public static class PaintingScreenScene
         var c = ctx.Controller;
         c.UI_Landscape = Theme.Node(ctx.Screens, "UI_Landscape", 0, 0, 1, 1);
         c.UI_Portrait = Theme.Node(ctx.Screens, "UI_Portrait", 0, 0, 1, 1);
-        BoardSurface(c, c.UI_Landscape, "BoardSurface_L");
-        BoardSurface(c, c.UI_Portrait, "BoardSurface_P");
+        var surfaces = new[] { BoardSurface(c, c.UI_Landscape, "BoardSurface_L"), BoardSurface(c, c.UI_Portrait, "BoardSurface_P") };
+        // The board is seen where a press would reach its surface, as the router decides for a press.
+        var top = ctx.Screens.Parent!;
+        c.board_seen_at = p => PointerRouter.HitTest(top, p) is { } hit && Array.IndexOf(surfaces, hit) >= 0;
         FindPulseRing.AddTo(ctx, c.UI_Landscape, "FindPulse_L");
         FindPulseRing.AddTo(ctx, c.UI_Portrait, "FindPulse_P");
         BuildLandscape(ctx);
@@ -62,7 +64,7 @@ public static class PaintingScreenScene
 #endif
     }
 
-    private static void BoardSurface(SceneManagement c, UiNode root, string name)
+    private static DragSurface BoardSurface(SceneManagement c, UiNode root, string name)
     {
         var surface = root.Add(new DragSurface(name));
         surface.SetAnchors(0, 0, 1, 1);
@@ -70,6 +72,7 @@ public static class PaintingScreenScene
         var swipe = SwipeClass.AttachTo(surface);
         swipe.OnSwipeStart.AddListener(c.begin_drag);
         swipe.OnSwipe.AddListener(c.done_drag);
+        return surface;
     }
 
     private static void BuildLandscape(SceneContext ctx)

@@ -42,23 +42,49 @@ public class BoardGestureTests
     }
 
     [Fact]
-    public void A_continuous_drag_on_tiles_smaller_than_its_start_distance_paints_the_tile_it_began_on()
+    public void A_continuous_drag_on_small_tiles_paints_the_tile_it_began_on_and_every_tile_it_passed_over()
     {
         using var player = new HeadlessPlayer();
         player.OpenBoard([.. Enumerable.Repeat(new string('0', 128), 128)]);
         var c = player.Game;
         ChooseDrawContinuous(player);
-        var start = player.TileCentre(64, 64);
+        var start = player.TileCentre(40, 64);
         var step = new Vec2(PointerRouter.DragThreshold, 0f);
         // The drag starts only at the threshold, which on these tiles already lies on another tile.
         Assert.NotEqual(c.TheBoard.ScreenToTile(start), c.TheBoard.ScreenToTile(start + step));
 
-        player.Drag(start, start + step * 2f, steps: 2);
+        player.Drag(start, start + step, steps: 1);
+        // A quick stroke: one reported move jumps a dozen tiles.
+        player.Drag(player.TileCentre(40, 60), player.TileCentre(52, 60), steps: 1);
 
-        var painted = new HashSet<IntPair>(new[] { start, start + step, start + step * 2f }.Select(c.TheBoard.ScreenToTile));
-        Assert.True(c.therightones[64][64]);
-        Assert.Equal(painted.Count, c.rightcount);
-        Assert.All(painted, t => Assert.True(c.therightones[t.x][t.y]));
+        int reached = c.TheBoard.ScreenToTile(start + step).x;
+        Assert.All(Enumerable.Range(40, reached - 40 + 1), x => Assert.True(c.therightones[x][64], $"tile {x} of the short drag"));
+        Assert.All(Enumerable.Range(40, 13), x => Assert.True(c.therightones[x][60], $"tile {x} of the stroke"));
+        Assert.Equal(reached - 40 + 1 + 13, c.rightcount);
+    }
+
+    [Fact]
+    public void A_continuous_drag_that_slides_onto_the_palette_paints_no_tile_hidden_under_it()
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard([.. Enumerable.Repeat(new string('0', 60), 20)]);
+        var c = player.Game;
+        ChooseDrawContinuous(player);
+        // Close enough that the board runs on under the palette column, in tiles of about 24 pixels.
+        c.TheCamera.OrthographicSize = 14.7f;
+        c.TheCamera.Position = new Vec3(29.4f, 9.8f, -10f);
+        player.Frame();
+        var area = c.board_area();
+        float y = area.Centre.y;
+        var end = new Vec2(area.Right + 60f, y);
+
+        player.Drag(new Vec2(area.Right - 30f, y), end, steps: 3);
+
+        var seen = c.TheBoard.ScreenToTile(new Vec2(area.Right - 1f, y));
+        var hidden = c.TheBoard.ScreenToTile(end);
+        Assert.True(c.therightones[seen.x][seen.y]);
+        Assert.False(c.therightones[hidden.x][hidden.y]);
+        Assert.False(c.therightones[hidden.x - 1][hidden.y]);
     }
 
     [Fact]
