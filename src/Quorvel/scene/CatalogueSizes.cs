@@ -25,6 +25,10 @@ public static class CatalogueSizes
 
     private const int HeadLength = 8 + 8 + 2;
 
+    // sources.tsv lists no list nor position past 999 (a file name has three digits), so neither does this file.
+    private const int MostEntries = 1000;
+    private const long MostBytes = HeadLength + 2 * MostEntries + 4L * MostEntries * MostEntries + 4;
+
     /// <summary>Writes the sizes of the folder's sources.tsv beside it, as the builder does after writing sources.tsv.</summary>
     public static void Write(string catalogueFolder)
     {
@@ -76,7 +80,10 @@ public static class CatalogueSizes
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            // A file larger than any catalogue's sizes is not read into memory at all.
+            bytes = file.Length <= MostBytes ? new byte[file.Length] : [];
+            file.ReadExactly(bytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -108,14 +115,19 @@ public static class CatalogueSizes
             return null;
         }
         int lists = BinaryPrimitives.ReadUInt16LittleEndian(bytes[16..]);
-        if (bytes.Length < HeadLength + 2 * lists + 4)
+        if (lists > MostEntries || bytes.Length < HeadLength + 2 * lists + 4)
         {
             return null;
         }
         long positions = 0;
         for (int x = 0; x < lists; x++)
         {
-            positions += BinaryPrimitives.ReadUInt16LittleEndian(bytes[(HeadLength + 2 * x)..]);
+            int listed = BinaryPrimitives.ReadUInt16LittleEndian(bytes[(HeadLength + 2 * x)..]);
+            if (listed > MostEntries)
+            {
+                return null;
+            }
+            positions += listed;
         }
         int end = bytes.Length - 4;
         if (end != HeadLength + 2 * lists + 4 * positions || Crc32.HashToUInt32(bytes[..end]) != BinaryPrimitives.ReadUInt32LittleEndian(bytes[end..]))

@@ -213,6 +213,7 @@ public sealed class CatalogueLoaderTests : IDisposable
     [InlineData("a byte changed", CatalogueIndex.FileName, "is damaged")]
     [InlineData("cut short", CatalogueIndex.FileName, "is damaged")]
     [InlineData("another file", CatalogueIndex.FileName, "is damaged")]
+    [InlineData("larger than any catalogue's", CatalogueIndex.FileName, "is damaged")]
     [InlineData("sources rewritten", CatalogueIndex.FileName, "was made from another sources.tsv")]
     public void The_size_file_is_read_while_it_is_whole_and_made_from_the_sources_file_else_the_sources_file_is(string state, string readFrom, string? logged)
     {
@@ -239,6 +240,9 @@ public sealed class CatalogueLoaderTests : IDisposable
                 break;
             case "another file":
                 File.WriteAllText(sizes, "list\tposition\twidth\theight\n4\t0\t10\t20\n");
+                break;
+            case "larger than any catalogue's":
+                File.WriteAllBytes(sizes, [.. bytes, .. new byte[5_000_000]]);
                 break;
             case "sources rewritten":
                 // Position 4 left out by hand: the size file still lists it.
