@@ -19,7 +19,10 @@ internal static unsafe class AlphaAtlas
     private const int One = 1;
     private const int Red = 0x1903;
 
-    private static readonly Lazy<nint> SetTextureParameters = new(FindTexParameteriv);
+    // Where the window library keeps its pointer to the driver's glTexParameteriv. The pointer itself is
+    // read again at every upload: a window closed and opened again in one process may find the driver
+    // loaded at another address, and a pointer kept from the first window would jump into freed code.
+    private static readonly Lazy<nint> TexParameterivSlot = new(FindTexParameterivSlot);
 
     /// <summary>
     /// A face's atlas as its coverage alone, one byte a texel, cut to the rows its glyphs use; with the
@@ -55,7 +58,8 @@ internal static unsafe class AlphaAtlas
     public static Texture2D Upload(Coverage coverage)
     {
         int width = coverage.Width, height = coverage.Height;
-        nint swizzle = SetTextureParameters.Value;
+        nint slot = TexParameterivSlot.Value;
+        nint swizzle = slot == 0 ? 0 : *(nint*)slot;
         if (swizzle == 0 || Rlgl.GetVersion() is not (GlVersion.OpenGl33 or GlVersion.OpenGl43))
         {
             // Without channel swizzles a one-channel texture cannot read as white: grey and alpha
@@ -95,14 +99,8 @@ internal static unsafe class AlphaAtlas
         return Math.Min(atlasHeight, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, lowest)));
     }
 
-    /// <summary>The window library's own pointer to the graphics driver's glTexParameteriv; 0 where it does not export it.</summary>
-    private static nint FindTexParameteriv()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint library)
-            || !NativeLibrary.TryGetExport(library, "glad_glTexParameteriv", out nint slot))
-        {
-            return 0;
-        }
-        return *(nint*)slot;
-    }
+    /// <summary>The address of the window library's pointer to the graphics driver's glTexParameteriv; 0 where it does not export it.</summary>
+    private static nint FindTexParameterivSlot() =>
+        NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint library)
+            && NativeLibrary.TryGetExport(library, "glad_glTexParameteriv", out nint slot) ? slot : 0;
 }
