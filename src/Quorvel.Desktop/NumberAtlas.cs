@@ -95,13 +95,34 @@ internal sealed class NumberAtlas : IDisposable
             Raylib.ImageDraw(ref atlas, ink, new Rectangle(0, 0, w, h), dest, Color.White);
             Raylib.UnloadImage(ink);
         }
-        var texture = Raylib.LoadTextureFromImage(atlas);
+        var texture = Upload(atlas);
         Raylib.UnloadImage(atlas);
         // No mipmaps: a tile is never shown below two thirds of its cell, where plain smoothing still
         // reads well, and a smaller mipmap would blur the figure of a small tile.
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>
+    /// The atlas is white throughout, its numbers in the alpha alone, so it is uploaded as that
+    /// coverage, one byte a texel instead of four, and read back as the same white with that alpha;
+    /// under a software renderer every texel lies in main memory. Should a texel not be pure white,
+    /// the atlas goes up as it is.
+    /// </summary>
+    private static unsafe Texture2D Upload(Image atlas)
+    {
+        byte* rgba = (byte*)atlas.Data;
+        byte[] coverage = new byte[atlas.Width * atlas.Height];
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            if (rgba[4 * i] != 255 || rgba[4 * i + 1] != 255 || rgba[4 * i + 2] != 255)
+            {
+                return Raylib.LoadTextureFromImage(atlas);
+            }
+            coverage[i] = rgba[4 * i + 3];
+        }
+        return AlphaAtlas.Upload(new AlphaAtlas.Coverage(coverage, atlas.Width, atlas.Height, null));
     }
 
     public void Dispose()
