@@ -31,7 +31,7 @@ public static class ImportTexts
         ["MINE", "MEINE", "MÍAS", "À MOI", "MIE", "МОИ", "MINHAS"];
 
     public static readonly string[] AllPictures =
-        ["ALL PICTURES", "ALLE BILDER", "TODAS", "TOUTES", "TUTTE", "ВСЕ", "TODAS"];
+        ["ALL PICTURES", "ALLE BILDER", "TODAS LAS IMÁGENES", "TOUTES", "TUTTE LE IMMAGINI", "ВСЕ КАРТИНКИ", "TODAS AS IMAGENS"];
 
     public static readonly string[] Remove =
         ["REMOVE", "ENTFERNEN", "QUITAR", "RETIRER", "RIMUOVI", "УДАЛИТЬ", "REMOVER"];

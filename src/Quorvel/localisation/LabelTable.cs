@@ -101,7 +101,7 @@ public static class LabelTable
         Row(c => [c.notstartedBtn, c.notstartedBtn_P],
             "NOT\nSTARTED", "NICHT\nANGEFANGEN", "NO\nEMPEZADO", "PAS\nCOMMENCÉ", "NON\nINIZIATO", "не\nначался", "não\ncomeçado"),
         Row(c => [c.allBtn, c.allBtn_P],
-            "ALL", "ALLE", "todas", "tout", "tutti", "все", "todos"),
+            "ALL", "ALLE", "todas", "tout état", "tutti", "все", "todos"),
         Row(c => [c.ConfirmDeleteQuestionText, c.ConfirmDeleteQuestionText_P],
             "ARE YOU SURE YOU\nWANT TO DELETE \nYOUR PROGRESS AND \nSTART NEW?", "SIND SIE SICHER,\nDASS SIE DAS BILD\nZURüCKSETZEN\nMöCHTEN?", "ESTÁS SEGURO DE QUE TÚ\nQUIERE ELIMINAR\nSU PROGRESO Y\n¿COMENZAR NUEVO?", "EST-TU SÛR QUE TU\nVEUILLEZ SUPPRIMER\nVOTRE PROGRÈS ET\nDÉBUT NOUVEAU?", "SEI SICURO\nVUOI CANCELLARE\nI TUOI PROGRESSI E\nINIZIA NUOVO?", "ТЫ УВЕРЕН ЧТО ТЫ\nХОТИТЕ УДАЛИТЬ\nВАШ ПРОГРЕСС И\nНАЧАТЬ НОВУЮ?", "VOCÊ TEM CERTEZA QUE VOCÊ\nQUER APAGAR\nSEU PROGRESSO E\nCOMECE NOVO?"),
         Row(c => [c.YesDeleteBtn, c.YesDeleteBtn_P],
