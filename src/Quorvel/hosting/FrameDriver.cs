@@ -17,6 +17,7 @@ public sealed class FrameDriver
     private readonly PlayerServices player;
     private readonly Action tick;
     private IReadOnlyList<Touch>? planted;
+    private readonly List<NodeComponent> updating = [];
 
     public FrameDriver(UiNode root, PlayerServices player, Action tick)
     {
@@ -55,7 +56,7 @@ public sealed class FrameDriver
     {
         root.LayoutAsRoot(player.ScreenWidth, player.ScreenHeight);
         // The fingers lie on the screen for the whole frame, so every event of the frame sees them.
-        player.Touches = queue.Count == 0 ? [] : queue.Where(e => e.Kind == InputKind.Touch).Select(e => new Touch(e.Position, e.Delta)).ToArray();
+        player.Touches = QueuedFingers();
         while (queue.TryDequeue(out var e))
         {
             if (e.Kind != InputKind.Touch)
@@ -71,12 +72,55 @@ public sealed class FrameDriver
             player.Touches = [];
             WheelPinch?.Lifted();
         }
-        foreach (var component in root.SelfAndDescendants().SelectMany(n => n.Components).ToList())
+        // Every component of the tree as it stands before the first update runs: one may show, hide or
+        // add nodes, and those wait for the next frame. The list is kept, so a frame builds nothing.
+        updating.Clear();
+        CollectComponents(root);
+        foreach (var component in updating)
         {
             component.Update();
         }
+        updating.Clear();
         root.LayoutAsRoot(player.ScreenWidth, player.ScreenHeight);
         FrameCount++;
+    }
+
+    /// <summary>The fingers queued for this frame; a new array only when a finger is down, as the game may keep the one it read.</summary>
+    private Touch[] QueuedFingers()
+    {
+        int count = 0;
+        foreach (var e in queue)
+        {
+            count += e.Kind == InputKind.Touch ? 1 : 0;
+        }
+        if (count == 0)
+        {
+            return [];
+        }
+        var fingers = new Touch[count];
+        int i = 0;
+        foreach (var e in queue)
+        {
+            if (e.Kind == InputKind.Touch)
+            {
+                fingers[i++] = new Touch(e.Position, e.Delta);
+            }
+        }
+        return fingers;
+    }
+
+    private void CollectComponents(UiNode node)
+    {
+        var own = node.Components;
+        for (int i = 0; i < own.Count; i++)
+        {
+            updating.Add(own[i]);
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            CollectComponents(children[i]);
+        }
     }
 
     private void Deliver(InputEvent e)
