@@ -114,6 +114,12 @@ internal sealed class InputRecorder
         {
             return;
         }
+        TrackKeys(presses, down);
+    }
+
+    // Apart from the check above, so the queries' closures are made only while some key is about.
+    private void TrackKeys(IReadOnlyList<GameKey> presses, IReadOnlyCollection<GameKey> down)
+    {
         foreach (var key in down.Concat(presses).Distinct())
         {
             if (held.Add(key))

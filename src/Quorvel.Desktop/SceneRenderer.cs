@@ -75,9 +75,11 @@ internal sealed class SceneRenderer
             // Kept uploaded as though drawn, so a page swiped into view shows its pictures at once.
             _ = pictures.Get(picture, node.Style.PixelPerfect);
         }
-        foreach (var child in node.Children)
+        // By index: a foreach over the read-only list would box its enumerator at every node of every frame.
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            DrawTree(child);
+            DrawTree(children[i]);
         }
     }
 

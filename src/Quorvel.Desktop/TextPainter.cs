@@ -70,10 +70,16 @@ internal sealed class TextPainter
         {
             return f;
         }
-        // Baked sizes differ a little in their metrics, so each size is measured with the face that draws it.
-        var fit = TextFit.Fit(text, boxW, boxH, wanted, (line, size) => Raylib.MeasureTextEx(fonts.Pick(bold, size), line, size, 0f).X, wrap);
-        f = new Fitted(text, boxW, boxH, wanted, bold, wrap, fonts.Pick(bold, fit.Size), fit);
+        f = Refit(text, boxW, boxH, wanted, bold, wrap);
         fits.AddOrUpdate(node, f);
         return f;
+    }
+
+    // Apart from the cache's look-up, so the measuring closure is made only when a text is fitted anew.
+    private Fitted Refit(string text, float boxW, float boxH, float wanted, bool bold, bool wrap)
+    {
+        // Baked sizes differ a little in their metrics, so each size is measured with the face that draws it.
+        var fit = TextFit.Fit(text, boxW, boxH, wanted, (line, size) => Raylib.MeasureTextEx(fonts.Pick(bold, size), line, size, 0f).X, wrap);
+        return new Fitted(text, boxW, boxH, wanted, bold, wrap, fonts.Pick(bold, fit.Size), fit);
     }
 }
