@@ -7,13 +7,14 @@ namespace Quorvel.Scene;
 public sealed class HeldKeys : NodeComponent
 {
     private readonly SceneManagement game;
-    private readonly FrameDriver driver;
+    // Made once: a method group handed on each frame would be a new delegate each frame.
+    private readonly Func<GameKey, bool> isHeld;
 
     public HeldKeys(SceneManagement game, FrameDriver driver)
     {
         this.game = game;
-        this.driver = driver;
+        isHeld = driver.IsHeld;
     }
 
-    public override void Update() => game.keys_held(driver.IsHeld);
+    public override void Update() => game.keys_held(isHeld);
 }
