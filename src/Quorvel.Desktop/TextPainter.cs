@@ -18,7 +18,7 @@ internal sealed class TextPainter
     public TextPainter(FontSet fonts) => this.fonts = fonts;
 
     /// <summary>A text fitted to its box once; kept until the text, the box or the style changes.</summary>
-    private sealed record Fitted(string Text, float BoxWidth, float BoxHeight, float Wanted, bool Bold, bool Wrap, Font Font, FittedText Fit);
+    private sealed record Fitted(string Text, float BoxWidth, float BoxHeight, float Wanted, bool Bold, bool Wrap, bool FirstWordOnly, Font Font, FittedText Fit);
 
     /// <summary>Draws the node's text; the atlas it was drawn from, or null when nothing was drawn.</summary>
     public Texture2D? Draw(UiNode node, int screenHeight)
@@ -32,7 +32,7 @@ internal sealed class TextPainter
         var style = node.Style;
         var (boxW, boxH) = TextFit.Room(l, style);
         float wanted = style.FontSize * screenHeight;
-        var fitted = FitFor(node, text, boxW, boxH, wanted, style.Bold, style.Wrap);
+        var fitted = FitFor(node, text, boxW, boxH, wanted, style.Bold, style.Wrap, style.WrapAfterFirstWord);
         var fit = fitted.Fit;
         if (fit.Size < 1f)
         {
@@ -64,22 +64,23 @@ internal sealed class TextPainter
         return fitted.Font.Texture;
     }
 
-    private Fitted FitFor(UiNode node, string text, float boxW, float boxH, float wanted, bool bold, bool wrap)
+    private Fitted FitFor(UiNode node, string text, float boxW, float boxH, float wanted, bool bold, bool wrap, bool firstWordOnly)
     {
-        if (fits.TryGetValue(node, out var f) && f.Text == text && f.BoxWidth == boxW && f.BoxHeight == boxH && f.Wanted == wanted && f.Bold == bold && f.Wrap == wrap)
+        if (fits.TryGetValue(node, out var f) && f.Text == text && f.BoxWidth == boxW && f.BoxHeight == boxH && f.Wanted == wanted && f.Bold == bold && f.Wrap == wrap
+            && f.FirstWordOnly == firstWordOnly)
         {
             return f;
         }
-        f = Refit(text, boxW, boxH, wanted, bold, wrap);
+        f = Refit(text, boxW, boxH, wanted, bold, wrap, firstWordOnly);
         fits.AddOrUpdate(node, f);
         return f;
     }
 
     // Apart from the cache's look-up, so the measuring closure is made only when a text is fitted anew.
-    private Fitted Refit(string text, float boxW, float boxH, float wanted, bool bold, bool wrap)
+    private Fitted Refit(string text, float boxW, float boxH, float wanted, bool bold, bool wrap, bool firstWordOnly)
     {
         // Baked sizes differ a little in their metrics, so each size is measured with the face that draws it.
-        var fit = TextFit.Fit(text, boxW, boxH, wanted, (line, size) => Raylib.MeasureTextEx(fonts.Pick(bold, size), line, size, 0f).X, wrap);
-        return new Fitted(text, boxW, boxH, wanted, bold, wrap, fonts.Pick(bold, fit.Size), fit);
+        var fit = TextFit.Fit(text, boxW, boxH, wanted, (line, size) => Raylib.MeasureTextEx(fonts.Pick(bold, size), line, size, 0f).X, wrap, firstWordOnly);
+        return new Fitted(text, boxW, boxH, wanted, bold, wrap, firstWordOnly, fonts.Pick(bold, fit.Size), fit);
     }
 }

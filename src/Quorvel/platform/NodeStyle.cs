@@ -33,4 +33,9 @@ public sealed record NodeStyle
     /// lets it stay larger than shrinking on one line would: for table cells with height to spare.
     /// </summary>
     public bool Wrap { get; init; }
+    /// <summary>
+    /// With <see cref="Wrap"/>, the only break is after the first word: a caption over its figures,
+    /// so "COLORS 11-20 of 24" never splits its range between two lines.
+    /// </summary>
+    public bool WrapAfterFirstWord { get; init; }
 }

@@ -22,7 +22,8 @@ public static class TextFit
     /// width at a pixel size; it may answer a little differently at different sizes (a front end
     /// measures with the face baked nearest the size), so the fit measures again at the size it chose.
     /// </summary>
-    public static FittedText Fit(string text, float boxWidth, float boxHeight, float wanted, Func<string, float, float> measure, bool wrap = false)
+    public static FittedText Fit(string text, float boxWidth, float boxHeight, float wanted, Func<string, float, float> measure, bool wrap = false,
+        bool afterFirstWordOnly = false)
     {
         var fit = Fit(text.Split('\n'), boxWidth, boxHeight, wanted, measure);
         if (!wrap || fit.Lines.Length != 1 || fit.Size >= wanted * 0.999f)
@@ -31,7 +32,8 @@ public static class TextFit
         }
         // Each space is a place to break. The break that leaves the text largest wins; among those
         // that reach the same size, one after a comma or colon ("W A S D," over "ARROW KEYS"), then the most
-        // even pair. The one line stays when no break does better.
+        // even pair. The one line stays when no break does better. A caption over its figures breaks
+        // after its first word or not at all.
         string line = fit.Lines[0];
         FittedText? best = null;
         bool bestAfterComma = false;
@@ -48,6 +50,10 @@ public static class TextFit
             {
                 best = broken;
                 bestAfterComma = afterComma;
+            }
+            if (afterFirstWordOnly)
+            {
+                break;
             }
         }
         return best is not null && best.Size > fit.Size * 1.001f ? best : fit;

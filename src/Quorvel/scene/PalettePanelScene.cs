@@ -89,9 +89,12 @@ public static class PalettePanelScene
         bar.AddComponent(new PaletteMarker(c, c.palette_images_P));
 
         var swatch = PaintingScreenScene.ControlPanel(bar, "PaletteSwatch_P", 0f, 0f, PortraitStart, 1f);
-        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.4f, 0.34f, 0.97f);
-        c.paint_color_LeftText_P = LeftCount(swatch, "paint_color_LeftText_P", 0.02f, 0.02f, 0.34f, 0.34f);
-        c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.36f, 0.14f, 0.97f, 0.86f, "", SwatchLabel);
+        (c.paint_color_Picture_P, c.paint_color_InvertPicture_P) = Swatch(swatch, "_P", 0.02f, 0.4f, 0.3f, 0.97f);
+        c.paint_color_LeftText_P = LeftCount(swatch, "paint_color_LeftText_P", 0.02f, 0.02f, 0.3f, 0.34f);
+        // The low bar has no width for the counter on one line at a size its neighbours read at:
+        // the word goes over the figures, as in the landscape column.
+        c.palette_counterText_P = Theme.Label(swatch, "palette_counterText_P", 0.33f, 0.06f, 0.97f, 0.94f, "",
+            SwatchLabel with { Wrap = true, WrapAfterFirstWord = true });
 
         // The portrait page buttons and the colour caption share the zoom row above the bar; the
         // caption starts over the swatch, stays within the swatch's part of the row and sits low in

@@ -33,7 +33,8 @@ public sealed class FontMeasure
     public FittedText Fit(UiNode node, int screenHeight)
     {
         var (w, h) = TextFit.Room(node.Layout, node.Style);
-        return TextFit.Fit(node.Text ?? "", w, h, node.Style.FontSize * screenHeight, (line, size) => Width(line, size, node.Style.Bold), node.Style.Wrap);
+        return TextFit.Fit(node.Text ?? "", w, h, node.Style.FontSize * screenHeight, (line, size) => Width(line, size, node.Style.Bold), node.Style.Wrap,
+            node.Style.WrapAfterFirstWord);
     }
 
     /// <summary>

@@ -30,4 +30,16 @@ public sealed class TextWrapTests
         Assert.Equal(size, fit.Size, 0.05f);
         Assert.All(fit.Widths, w => Assert.True(w <= boxWidth, $"a line {w} px wide in {boxWidth} px"));
     }
+
+    [Theory]
+    // Any space may break: the most even pair cuts the range.
+    [InlineData(false, "COLORS  1|-10 of 32", 15.46f)]
+    // A caption over its figures breaks after its word only, and keeps the range whole.
+    [InlineData(true, "COLORS|1 -10 of 32", 12.66f)]
+    public void A_caption_over_its_figures_breaks_only_after_its_word(bool afterFirstWordOnly, string lines, float size)
+    {
+        var fit = TextFit.Fit("COLORS  1 -10 of 32", 70f, 60f, 20f, Measure, wrap: true, afterFirstWordOnly);
+        Assert.Equal(lines, string.Join('|', fit.Lines));
+        Assert.Equal(size, fit.Size, 0.05f);
+    }
 }

@@ -67,6 +67,37 @@ public sealed class MinimumWindowTests
     [Theory]
     [InlineData(860, 861)]
     [InlineData(860, 1000)]
+    [InlineData(860, 1300)]
+    [InlineData(1000, 1100)]
+    [InlineData(860, 1720)]
+    public void The_portrait_colour_page_counter_reads_about_as_large_as_the_zoom_caption_beside_it(int width, int height)
+    {
+        // 64 colours give the counter its widest figures on every page, " 1 -10 of 64" to "61-64 of 64".
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        player.OpenFullBoard(32, 32, 64);
+        var g = player.Game;
+        for (int language = 0; language < SceneManagement.LanguageCount; language++)
+        {
+            g.set_language(language, false);
+            for (int page = 0; page < 7; page++)
+            {
+                g.show_colorcounter_text();
+                player.Frame();
+                player.Root.LayoutAsRoot(width, height);
+                var counter = FontMeasure.Game.Fit(g.palette_counterText_P, height);
+                float caption = FontMeasure.Game.Fit(g.CameraZoom_Text_P, height).Size;
+                string where = $"\"{g.palette_counterText_P.Text}\", {width} x {height}, language {language}";
+                Assert.True(counter.Size >= 0.9f * caption, $"the counter is drawn at {counter.Size:F1} px beside a {caption:F1} px caption: {where}");
+                // A second line holds all the figures: the word goes over them, the range is never cut.
+                Assert.True(counter.Lines.Length == 1 || counter.Lines[0] == g.what_to_call_colors_text(), $"broken as {string.Join(" | ", counter.Lines)}: {where}");
+                g.next_colorset();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(860, 861)]
+    [InlineData(860, 1000)]
     [InlineData(1000, 1100)]
     [InlineData(860, 1720)]
     public void The_portrait_painting_screens_counts_and_captions_read_at_12_px_in_every_language(int width, int height)
