@@ -5,7 +5,8 @@ namespace Quorvel.Scene;
 /// <summary>
 /// The key-help overlay of both layouts: a card over a dimmed backing that closes it, with a heading
 /// per screen and a line per key, the key's name on the left and what it does on the right. Landscape
-/// sets the painting keys in a left column and the rest in a right one; portrait stacks them all.
+/// sets the painting keys in a left column and the rest in a right one, on the same lines, so the two
+/// read as one table; portrait stacks them all.
 /// </summary>
 public static class KeyHelpScene
 {
@@ -47,23 +48,28 @@ public static class KeyHelpScene
         var sections = KeyHelpTexts.Sections;
         if (landscape)
         {
-            Column(c, box, suffix + "_0", [sections[0]], 0.04f, 0.49f, bottom, top, type);
-            Column(c, box, suffix + "_1", [.. sections.Skip(1)], 0.53f, 0.97f, bottom, top, type);
+            // The longer column sets the line height for both: the shorter one ends a line early rather
+            // than spreading its rows out of step with its neighbour's.
+            IReadOnlyList<KeyHelpTexts.Section> left = [sections[0]], right = [.. sections.Skip(1)];
+            float line = (top - bottom) / Math.Max(Lines(left), Lines(right));
+            Column(c, box, suffix + "_0", left, 0.04f, 0.49f, top, line, type);
+            Column(c, box, suffix + "_1", right, 0.53f, 0.97f, top, line, type);
         }
         else
         {
-            Column(c, box, suffix, sections, 0.04f, 0.97f, bottom, top, type);
+            Column(c, box, suffix, sections, 0.04f, 0.97f, top, (top - bottom) / Lines(sections), type);
         }
         panel.Hide();
         return panel;
     }
 
-    /// <summary>Sections one under the other, every line the same height, from the top of the band down.</summary>
+    /// <summary>A line for each section's heading and one for each of its keys.</summary>
+    private static int Lines(IReadOnlyList<KeyHelpTexts.Section> sections) => sections.Sum(s => 1 + s.Rows.Length);
+
+    /// <summary>Sections one under the other, every line the given height, from the top of the band down.</summary>
     private static void Column(SceneManagement c, UiNode box, string name, IReadOnlyList<KeyHelpTexts.Section> sections,
-        float left, float right, float bottom, float top, float type)
+        float left, float right, float top, float line, float type)
     {
-        int lines = sections.Sum(s => 1 + s.Rows.Length);
-        float line = (top - bottom) / lines;
         float y = top;
         float split = left + (right - left) * 0.4f;
         int n = 0;

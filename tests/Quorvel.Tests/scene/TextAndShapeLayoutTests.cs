@@ -93,6 +93,31 @@ public sealed class TextAndShapeLayoutTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(860, 500)]
+    [InlineData(2400, 700)]
+    public void The_landscape_key_help_sets_both_columns_on_the_same_lines(int width, int height)
+    {
+        // The painting keys take a line fewer than the other two screens' keys; each line of the
+        // shorter column lies level with a line of the longer one, so the two read across as one table.
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var root = Open(player, "keys");
+        player.Frame();
+        player.Root.LayoutAsRoot(width, height);
+        var lines = root.SelfAndDescendants()
+            .Where(n => n.Name.StartsWith("KeyHelpSection", StringComparison.Ordinal) || n.Name.StartsWith("KeyHelpKey", StringComparison.Ordinal))
+            .ToList();
+        var left = lines.Where(n => n.Name.Contains("_L_0_", StringComparison.Ordinal)).Select(n => n.Layout.Bounds).ToList();
+        var right = lines.Where(n => n.Name.Contains("_L_1_", StringComparison.Ordinal)).Select(n => n.Layout.Bounds).ToList();
+        Assert.Equal(8, left.Count);
+        Assert.Equal(9, right.Count);
+        float pitch = right[0].Height;
+        Assert.All(left.Concat(right), b => Assert.Equal(pitch, b.Height, 0.5f));
+        Assert.All(left, b => Assert.Contains(right, r => MathF.Abs(r.Top - b.Top) < 0.5f));
+        Assert.Equal(right[0].Top, left[0].Top, 0.5f);
+    }
+
+    [Theory]
     [MemberData(nameof(EveryShape))]
     public void The_colour_depth_number_reads_at_least_as_large_as_its_caption_in_every_language(int width, int height)
     {
