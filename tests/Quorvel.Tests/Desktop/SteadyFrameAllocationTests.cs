@@ -50,7 +50,7 @@ public sealed class SteadyFrameAllocationTests
         game.menu_START_clicked();
         Measure("chooser idle", () => { });
         // As the window runs it: paced, with input polled every millisecond between frames.
-        Measure("chooser idle, paced", () => host.WaitForNextFrame(), frames: 40);
+        Measure("chooser idle, paced", () => { }, frames: 40, paced: true);
         game.pic_chooser_clicked(0);
         Measure("chooser with a selection", () => { });
         // A leftward swipe each frame starts the next slide as soon as the last one lets it. Only the
@@ -104,7 +104,7 @@ public sealed class SteadyFrameAllocationTests
         var over = measured.Where(m => m.Bytes > m.Bound).Select(m => $"{m.Screen} {m.Bytes:0} bytes").ToList();
         Assert.True(over.Count == 0, "frames that allocate: " + string.Join(", ", over));
 
-        void Measure(string screen, Action beforeEachFrame, int frames = Frames, Func<bool>? counts = null, double bound = BytesPerFrameBound)
+        void Measure(string screen, Action beforeEachFrame, int frames = Frames, Func<bool>? counts = null, double bound = BytesPerFrameBound, bool paced = false)
         {
             for (int i = 0; i < 30; i++)
             {
@@ -118,6 +118,10 @@ public sealed class SteadyFrameAllocationTests
                 beforeEachFrame();
                 bool counting = counts?.Invoke() ?? true;
                 long before = GC.GetAllocatedBytesForCurrentThread();
+                if (paced)
+                {
+                    host.WaitForNextFrame();
+                }
                 host.Frame();
                 long made = GC.GetAllocatedBytesForCurrentThread() - before;
                 if (counting && (counts?.Invoke() ?? true))
