@@ -13,8 +13,9 @@ namespace Quorvel.Tests.Desktop;
 public sealed class SteadyFrameAllocationTests
 {
     /// <summary>
-    /// What a steady frame may allocate on average. The frames themselves make about 70 bytes (a
-    /// wheel notch or a finger adds its own small array); the bound leaves room for the runtime's
+    /// What a steady frame may allocate on average. The frames themselves make about 100 bytes (a
+    /// wheel notch or a finger adds its own small array; a painting stroke, about 450, its tiles'
+    /// texts and the saves every so many right tiles); the bound leaves room for the runtime's
     /// odd allocation (a timer, a method compiled anew) falling into a measured stretch, and still
     /// catches a string, a list or a closure made for each node or each frame.
     /// </summary>
@@ -83,6 +84,22 @@ public sealed class SteadyFrameAllocationTests
         });
         scene.Driver.Enqueue(InputEvent.Up(p));
         host.Frame();
+        // The same drag with continuous drawing on paints the tiles it passes over, saving now and then
+        // as a player's stroke would.
+        game.switch_drag_mode();
+        host.Frame();
+        p = middle;
+        scene.Driver.Enqueue(InputEvent.Down(p));
+        Measure("painting, a continuous-painting drag", () =>
+        {
+            var from = p;
+            p += new Vec2(step++ / 20 % 2 == 0 ? 5f : -5f, 2f);
+            scene.Driver.Enqueue(InputEvent.Move(p));
+            scene.Driver.Enqueue(InputEvent.Finger(new Touch(p, p - from)));
+        });
+        scene.Driver.Enqueue(InputEvent.Up(p));
+        host.Frame();
+        game.switch_drag_mode();
         Measure("painting, wheel zoom", () => scene.Driver.Enqueue(InputEvent.WheelTurn(middle, step++ / 10 % 2 == 0 ? 1f : -1f)));
         Measure("painting, side-button pan", () => scene.Driver.Enqueue(InputEvent.Pan(middle, new Vec2(step++ / 20 % 2 == 0 ? 4f : -4f, 2f))));
 
