@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -37,6 +38,12 @@ public static class CompiledAhead
         return compiled;
     }
 
+    // In the trimmed package the types and methods that nothing calls are gone, and the reflection
+    // below no longer sees them. That loses nothing here: a method that is never called needs no
+    // compiling, and every marked method the game does call is kept with its marking.
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "Only methods the game calls need compiling ahead, and the trimmer keeps exactly those.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2065", Justification = "Only methods the game calls need compiling ahead, and the trimmer keeps exactly those.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Only methods the game calls need compiling ahead, and the trimmer keeps exactly those.")]
     private static IEnumerable<MethodInfo> Marked(Assembly assembly)
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
