@@ -1,23 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
-using Quorvel.Desktop;
 using Quorvel.Hosting;
-using Quorvel.Platform;
 using Quorvel.Scene;
 
 namespace Quorvel.Bench.Goals;
 
 /// <summary>
-/// What the harness runs in a fresh process of its own: the first picture prepared after launch, the
-/// real window's game walked through 200 chooser pages and three pictures for its memory, and the
-/// series measured in one process.
+/// What the harness runs in a fresh process of its own: the first picture prepared after launch and
+/// the series measured in one process.
 /// </summary>
 internal static class ChildModes
 {
     public static int Run(string mode) => mode switch
     {
         "first-picture" => FirstPicture(),
-        "memory" => Memory(),
         "catalogue" => Catalogue(quick: false),
         "catalogue-quick" => Catalogue(quick: true),
         "preparation" => Preparation(quick: false),
@@ -64,61 +60,6 @@ internal static class ChildModes
         Console.Error.WriteLine("first picture " + picture.Width.ToString(CultureInfo.InvariantCulture) + " x " + picture.Height.ToString(CultureInfo.InvariantCulture)
             + ": slowest step " + frames.Max().ToString("F2", CultureInfo.InvariantCulture) + " ms, selection (decode) "
             + choose.ToString("F2", CultureInfo.InvariantCulture) + " ms");
-        return 0;
-    }
-
-    private static int Memory()
-    {
-        // Started as the game's program starts it, its heaps limited and the fonts and the scene made on
-        // other cores; the window is the bare window's size, not fitted to the screen.
-        MemoryRelease.LimitNativeHeaps();
-        string data = Path.Combine(Environment.GetEnvironmentVariable("XDG_DATA_HOME") ?? Path.GetTempPath(), "Quorvel");
-        var player = new PlayerServices(new GameLog(echoToStandardError: false)) { ScreenWidth = 1280, ScreenHeight = 720 };
-        var fontBake = FontSet.StartBake(AssetLocator.Find());
-        var scene = Task.Run(() => GameScene.Build(player, data)).GetAwaiter().GetResult();
-        using var host = new DesktopHost(player, scene.Driver, scene.Board, scene.Camera, scene.AssetsRoot) { EarlyFonts = fontBake };
-        if (!host.Open(1280, 720, resizable: false))
-        {
-            return 1;
-        }
-        var game = scene.Controller;
-        host.Frame();
-        game.menu_START_clicked();
-        for (int page = 0; page < 200; page++)
-        {
-            game.pic_chooser_nextpage();
-            for (int i = 0; i < 3; i++)
-            {
-                host.Frame();
-            }
-        }
-        for (int pictureNumber = 0; pictureNumber < 3; pictureNumber++)
-        {
-            game.pic_chooser_clicked(pictureNumber);
-            game.start_game(true);
-            for (int i = 0; i < 400 && !game.BoardIsReady; i++)
-            {
-                host.Frame();
-            }
-            for (int i = 0; i < 30; i++)
-            {
-                host.Frame();
-            }
-            game.return_from_game();
-            for (int i = 0; i < 400 && game.canvasmode != "choice"; i++)
-            {
-                host.Frame();
-            }
-        }
-        for (int i = 0; i < 30; i++)
-        {
-            host.Frame();
-        }
-        using var self = Process.GetCurrentProcess();
-        var heap = GC.GetGCMemoryInfo();
-        Console.Error.WriteLine("resident memory " + (self.WorkingSet64 / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MiB, managed heap "
-            + (heap.HeapSizeBytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MiB, committed "
-            + (heap.TotalCommittedBytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture) + " MiB");
         return 0;
     }
 }

@@ -141,7 +141,9 @@ internal static partial class GoalRun
 
     /// <summary>
     /// The bare window, the bare window that draws, and the game, in turn, each in a fresh process:
-    /// resident memory moves by a few MiB from run to run, so the goal is judged on medians.
+    /// resident memory moves by a few MiB from run to run, so the goal is judged on medians. The game
+    /// is the memory walk, started through the player's program's own start and built as its package
+    /// is; each of its runs starts on a data folder of its own, as a first start does.
     /// </summary>
     private static void Memory(GoalReport report, Programs programs, int runs)
     {
@@ -156,7 +158,9 @@ internal static partial class GoalRun
             {
                 bare.Add(Mib(ChildProcess.TimeTo(programs.Bare, ["120"], "resident memory", data, endAtMarker: false).Line));
                 drawing.Add(Mib(ChildProcess.TimeTo(programs.Bare, ["120", "draws"], "resident memory", data, endAtMarker: false).Line));
-                gameLine = ChildProcess.TimeTo(programs.Bench, [.. programs.BenchArguments, "goals-child", "memory"], "resident memory", data, endAtMarker: false).Line;
+                string walkData = Path.Combine(data, "walk-" + run.ToString(CultureInfo.InvariantCulture));
+                Directory.CreateDirectory(walkData);
+                gameLine = ChildProcess.TimeTo(programs.Walk, [], "resident memory", walkData, endAtMarker: false).Line;
                 game.Add(Mib(gameLine));
             }
         }
@@ -168,8 +172,8 @@ internal static partial class GoalRun
         report.Line("");
         report.Line("### Resident memory (medians of " + runs.ToString(CultureInfo.InvariantCulture) + ", each in a fresh process)");
         report.Line("");
-        report.Line("bare window after 120 frames: " + MibList(bare) + "; the game after 200 chooser pages and three pictures: " + MibList(game)
-            + " (the last run's heap: " + gameLine[(gameLine.IndexOf(" MiB, ", StringComparison.Ordinal) + " MiB, ".Length)..] + ")");
+        report.Line("bare window after 120 frames: " + MibList(bare) + "; the game after 200 chooser pages and three pictures, then 300 idle chooser frames at its own pace: "
+            + MibList(game) + " (the last run: " + gameLine[(gameLine.IndexOf(" MiB after ", StringComparison.Ordinal) + " MiB ".Length)..] + ")");
         report.Line("");
         report.Line("the bare window drawing a rectangle, a smoothed picture and into a render texture each frame: " + MibList(drawing)
             + " (what the software renderer compiles and keeps once a program draws at all)");
