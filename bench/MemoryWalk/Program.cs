@@ -18,6 +18,7 @@ return PlayerStart.Run([], Walk);
 // collection has emptied it.
 static void Walk(DesktopHost host, SceneManagement game)
 {
+    var preparation = new List<double>();
     host.Frame();
     game.menu_START_clicked();
     for (int page = 0; page < 200; page++)
@@ -34,7 +35,9 @@ static void Walk(DesktopHost host, SceneManagement game)
         game.start_game(true);
         for (int i = 0; i < 400 && !game.BoardIsReady; i++)
         {
+            long start = Stopwatch.GetTimestamp();
             host.Frame();
+            preparation.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         for (int i = 0; i < 30; i++)
         {
@@ -52,17 +55,24 @@ static void Walk(DesktopHost host, SceneManagement game)
     }
     long afterWalk = Resident();
     int collections = GC.CollectionCount(0);
+    var paused = GC.GetTotalPauseDuration();
+    var idleFrames = new List<double>();
     var idle = Stopwatch.StartNew();
     for (int i = 0; i < 300; i++)
     {
         host.WaitForNextFrame();
+        long start = Stopwatch.GetTimestamp();
         host.Frame();
+        idleFrames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
     double seconds = idle.Elapsed.TotalSeconds;
+    paused = GC.GetTotalPauseDuration() - paused;
     var heap = GC.GetGCMemoryInfo();
     Console.Error.WriteLine("resident memory " + Mib(Resident()) + " MiB after 300 idle chooser frames in "
         + seconds.ToString("F1", CultureInfo.InvariantCulture) + " s (" + Mib(afterWalk) + " MiB 30 frames after the walk; "
-        + (GC.CollectionCount(0) - collections).ToString(CultureInfo.InvariantCulture) + " collections while idle), managed heap "
+        + (GC.CollectionCount(0) - collections).ToString(CultureInfo.InvariantCulture) + " collections while idle, pausing "
+        + paused.TotalMilliseconds.ToString("F1", CultureInfo.InvariantCulture) + " ms; idle frame median " + Ms(Median(idleFrames)) + ", slowest " + Ms(idleFrames.Max())
+        + "; slowest frame of the pictures' preparations " + Ms(preparation.Max()) + "), managed heap "
         + Mib(heap.HeapSizeBytes) + " MiB, committed " + Mib(heap.TotalCommittedBytes) + " MiB, window "
         + Raylib.GetScreenWidth().ToString(CultureInfo.InvariantCulture) + " x " + Raylib.GetScreenHeight().ToString(CultureInfo.InvariantCulture));
 }
@@ -74,3 +84,11 @@ static long Resident()
 }
 
 static string Mib(long bytes) => (bytes / (1024 * 1024)).ToString(CultureInfo.InvariantCulture);
+
+static double Median(List<double> values)
+{
+    var sorted = values.Order().ToList();
+    return sorted[sorted.Count / 2];
+}
+
+static string Ms(double ms) => ms.ToString("F2", CultureInfo.InvariantCulture) + " ms";
