@@ -105,7 +105,8 @@ internal sealed class SoundPlayer : IDisposable
             volume = player.SoundVolume;
             Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
         }
-        if (volume <= 0f)
+        // Nearly every frame asks for none, and then builds nothing.
+        if (volume <= 0f || asked.Count == 0)
         {
             return;
         }
