@@ -94,8 +94,19 @@ public sealed class TileBoard
         {
             return new IntPair(-1, -1);
         }
+        var place = ScreenToTilePlace(screen);
+        return new IntPair((int)MathF.Floor(place.x), (int)MathF.Floor(place.y));
+    }
+
+    /// <summary>A screen position in tiles, with its fraction: (2.5, 0.5) is the middle of tile (2, 0).</summary>
+    public Vec2 ScreenToTilePlace(Vec2 screen)
+    {
+        if (camera == null)
+        {
+            return new Vec2(-1f, -1f);
+        }
         var world = camera.ScreenToWorld(screen);
-        return new IntPair((int)MathF.Floor(world.x / TileSize), (int)MathF.Floor(world.y / TileSize));
+        return new Vec2(world.x / TileSize, world.y / TileSize);
     }
 
     public bool Contains(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;

@@ -63,6 +63,44 @@ public class BoardGestureTests
         Assert.Equal(reached - 40 + 1 + 13, c.rightcount);
     }
 
+    // Strokes in tiles, each one reported move: a steep one and a shallow one that cut tiles' corners
+    // by less than half a tile, and one that runs along just inside a row.
+    [Theory]
+    [InlineData(20.5f, 20.5f, 23.3f, 27.9f)]
+    [InlineData(30.2f, 40.6f, 44.9f, 45.1f)]
+    [InlineData(50.5f, 60.1f, 62.5f, 60.9f)]
+    public void A_quick_stroke_paints_every_tile_the_pointer_crosses_and_no_other(float x1, float y1, float x2, float y2)
+    {
+        using var player = new HeadlessPlayer();
+        player.OpenBoard([.. Enumerable.Repeat(new string('0', 128), 128)]);
+        var c = player.Game;
+        ChooseDrawContinuous(player);
+        Vec2 At(float x, float y) => c.TheCamera.WorldToScreen(new Vec2(x * 0.98f, y * 0.98f));
+        var from = At(x1, y1);
+        var to = At(x2, y2);
+        // Every tile that some point of the stroke lies on, found by looking very closely along it.
+        var crossed = new HashSet<IntPair>();
+        for (int i = 0; i <= 20000; i++)
+        {
+            crossed.Add(c.TheBoard.ScreenToTile(from + (to - from) * (i / 20000f)));
+        }
+
+        player.Drag(from, to, steps: 1);
+
+        var painted = new HashSet<IntPair>();
+        for (int x = 0; x < c.max_x; x++)
+        {
+            for (int y = 0; y < c.max_y; y++)
+            {
+                if (c.therightones[x][y])
+                {
+                    painted.Add(new IntPair(x, y));
+                }
+            }
+        }
+        Assert.Equal(crossed.OrderBy(t => t.x).ThenBy(t => t.y), painted.OrderBy(t => t.x).ThenBy(t => t.y));
+    }
+
     [Fact]
     public void A_continuous_drag_that_slides_onto_the_palette_paints_no_tile_hidden_under_it()
     {
