@@ -40,7 +40,10 @@ public sealed class FrameDriver
     /// <summary>Raised for files dropped on the window, with their paths.</summary>
     public event Action<IReadOnlyList<string>>? FilesDropped;
 
-    /// <summary>What the wheel plays; without one, wheel turns do nothing.</summary>
+    /// <summary>Raised for each wheel turn, with the pointer and the notches (away from the player is positive).</summary>
+    public event Action<Vec2, float>? WheelTurned;
+
+    /// <summary>What the wheel plays on the board; without one, wheel turns zoom nothing.</summary>
     public IWheelPinch? WheelPinch { get; set; }
 
     public UiNode Root => root;
@@ -159,6 +162,7 @@ public sealed class FrameDriver
                 break;
             case InputKind.Wheel:
                 player.PointerPosition = e.Position;
+                WheelTurned?.Invoke(e.Position, e.Amount);
                 TurnWheel(e.Position, e.Amount);
                 break;
             case InputKind.PanMove:

@@ -97,6 +97,7 @@ public sealed class GameScene
         driver.KeyWentDown += c.key_went_down;
         driver.KeyWentUp += c.key_went_up;
         driver.FilesDropped += c.files_dropped;
+        driver.WheelTurned += (_, notches) => c.chooser_wheel(notches);
         scene.Root.AddComponent(new HeldKeys(c, driver));
         // The preparation's fully optimised code is compiled on a spare core from here on, well before
         // a player can have chosen and started a picture.

@@ -83,6 +83,38 @@ public sealed class KeyboardTests
     }
 
     [Fact]
+    public void The_wheel_turns_the_chooser_pages_a_notch_a_page_and_not_under_the_key_help()
+    {
+        using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 20 : 0).Launch().OpenChooser();
+        var c = player.Game;
+        var pointer = new Vec2(300, 300);
+        void Turn(params float[] notches)
+        {
+            foreach (float n in notches)
+            {
+                player.Driver.Enqueue(InputEvent.WheelTurn(pointer, n));
+                player.Frame();
+            }
+        }
+
+        Turn(-1f);
+        Assert.Equal(9, c.slotstart_index);
+        // A touchpad's parts of a notch add up, and what is left of one direction doesn't count for the other.
+        Turn(-0.5f);
+        Assert.Equal(9, c.slotstart_index);
+        Turn(-0.5f);
+        Assert.Equal(18, c.slotstart_index);
+        Turn(-0.5f, 1f);
+        Assert.Equal(9, c.slotstart_index);
+        Turn(1f, 1f);
+        Assert.Equal(18, c.slotstart_index);
+
+        Press(player, GameKey.F1);
+        Turn(-1f, -1f);
+        Assert.Equal(18, c.slotstart_index);
+    }
+
+    [Fact]
     public void Enter_continues_a_started_picture_and_does_nothing_without_a_selection()
     {
         using var player = new HeadlessPlayer().WithCatalogue(count: x => x == 0 ? 3 : 0, size: (_, _) => (4, 4));
