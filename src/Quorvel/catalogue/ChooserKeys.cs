@@ -1,4 +1,5 @@
-// The chooser's keys: the arrows walk the selection over the slots and across pages.
+// The chooser's keys: the arrows walk the selection over the slots and across pages, plus and minus
+// set the colour depth.
 using Quorvel.Hosting;
 
 namespace Quorvel;
@@ -26,6 +27,13 @@ public partial class SceneManagement
                 break;
             case GameKey.PageDown:
                 pic_chooser_nextpage();
+                break;
+            // A new picture's colour depth, one step of the slider; a started one keeps the depth it has.
+            case GameKey.Plus when StartBtn.Shown:
+                Selected_ColourDepthSlider.Value += 1f;
+                break;
+            case GameKey.Minus when StartBtn.Shown:
+                Selected_ColourDepthSlider.Value -= 1f;
                 break;
             case GameKey.Enter when ContinueBtn.Shown:
                 start_game(false);

@@ -114,6 +114,33 @@ public sealed class KeyboardTests
         Assert.Equal(18, c.slotstart_index);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void Plus_and_minus_set_a_new_pictures_colour_depth_and_leave_a_started_ones(int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).WithCatalogue(count: x => x == 0 ? 3 : 0, size: (_, _) => (4, 4));
+        player.StoreRecord(0, 1, ProgressRecords.Of(4, 4, right: 2, depth: 2));
+        player.Launch().OpenChooser();
+        var c = player.Game;
+        var depth = c.Selected_ColourDepthSlider;
+
+        Press(player, GameKey.Right);
+        float top = depth.Value;
+        Press(player, GameKey.Minus, GameKey.Minus);
+        Assert.Equal(top - 2f, depth.Value);
+        Assert.Equal(top - 2f, c.Selected_ColourDepthSlider_P.Value);
+        Press(player, GameKey.Plus, GameKey.Plus, GameKey.Plus);
+        Assert.Equal(depth.MaxValue, depth.Value);
+
+        // The started picture shows its stored depth, which the keys must not change under it.
+        Press(player, GameKey.Right);
+        Assert.Equal(2f, depth.Value);
+        Press(player, GameKey.Plus, GameKey.Minus, GameKey.Minus);
+        Assert.Equal(2f, depth.Value);
+        Assert.Equal(2f, c.Selected_ColourDepthSlider_P.Value);
+    }
+
     [Fact]
     public void Enter_continues_a_started_picture_and_does_nothing_without_a_selection()
     {
