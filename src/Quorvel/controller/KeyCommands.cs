@@ -116,6 +116,15 @@ public partial class SceneManagement
 
     private void board_key(GameKey key)
     {
+        // Enter presses the finished picture's lit button, back to the pictures, once its replay is over.
+        if (finish_view_open && key == GameKey.Enter)
+        {
+            if (!replay_running)
+            {
+                return_from_game();
+            }
+            return;
+        }
         // A finished picture is only looked at: its view keeps the keys that move and zoom it.
         if (finish_view_open && key is not (GameKey.Left or GameKey.A or GameKey.Right or GameKey.D or GameKey.Up or GameKey.W
             or GameKey.Down or GameKey.S or GameKey.Plus or GameKey.Minus))

@@ -44,6 +44,10 @@ public static class KeyHelpTexts
             new(["F", "F", "F", "F", "F", "F", "F"],
                 ["FIND A TILE STILL TO PAINT", "EIN NOCH ZU MALENDES FELD FINDEN", "BUSCAR UNA CASILLA POR PINTAR", "TROUVER UNE CASE À PEINDRE",
                     "TROVARE UNA CASELLA DA DIPINGERE", "НАЙТИ КЛЕТКУ, КОТОРУЮ ОСТАЛОСЬ ЗАКРАСИТЬ", "ENCONTRAR UMA CASA A PINTAR"]),
+            new(["ENTER", "EINGABE", "INTRO", "ENTRÉE", "INVIO", "ENTER", "ENTER"],
+                ["A FINISHED PICTURE: BACK TO THE PICTURES", "FERTIGES BILD: ZURÜCK ZU DEN BILDERN", "IMAGEN TERMINADA: VOLVER A LAS IMÁGENES",
+                    "IMAGE TERMINÉE : RETOUR AUX IMAGES", "IMMAGINE FINITA: TORNARE ALLE IMMAGINI", "ГОТОВАЯ КАРТИНКА: НАЗАД К КАРТИНКАМ",
+                    "IMAGEM TERMINADA: VOLTAR ÀS IMAGENS"]),
         ]);
 
     public static readonly Section Choosing = new(

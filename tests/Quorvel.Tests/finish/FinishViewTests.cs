@@ -80,15 +80,16 @@ public class FinishViewTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Back_and_escape_leave_through_the_saving_overlay_and_continuing_opens_the_finish_view_directly(bool escape)
+    [InlineData(null)]
+    [InlineData(GameKey.Back)]
+    [InlineData(GameKey.Enter)]
+    public void Back_escape_and_enter_leave_through_the_saving_overlay_and_continuing_opens_the_finish_view_directly(GameKey? key)
     {
         using var player = FinishedPicture();
         var c = player.Game;
-        if (escape)
+        if (key is { } pressed)
         {
-            player.Key(GameKey.Back);
+            player.Key(pressed);
         }
         else
         {

@@ -46,6 +46,11 @@ public class ReplayTests
         var c = player.Game;
         player.Click(FinishViewTests.Action(player, "FinishReplayBtn"));
         player.Frames(30);
+        // Enter leaves a finished picture, but not from the middle of its replay.
+        player.Key(GameKey.Enter);
+        player.Frame();
+        Assert.True(c.replay_running);
+        Assert.False(c.soon_save_and_return_from_game);
         if (escape)
         {
             player.Key(GameKey.Back);

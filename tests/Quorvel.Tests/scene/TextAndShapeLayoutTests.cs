@@ -98,7 +98,7 @@ public sealed class TextAndShapeLayoutTests
     [InlineData(2400, 700)]
     public void The_landscape_key_help_sets_both_columns_on_the_same_lines(int width, int height)
     {
-        // The painting keys take two lines fewer than the other two screens' keys; each line of the
+        // The painting keys take a line fewer than the other two screens' keys; each line of the
         // shorter column lies level with a line of the longer one, so the two read across as one table.
         using var player = new HeadlessPlayer(width: width, height: height).Launch();
         var root = Open(player, "keys");
@@ -109,7 +109,7 @@ public sealed class TextAndShapeLayoutTests
             .ToList();
         var left = lines.Where(n => n.Name.Contains("_L_0_", StringComparison.Ordinal)).Select(n => n.Layout.Bounds).ToList();
         var right = lines.Where(n => n.Name.Contains("_L_1_", StringComparison.Ordinal)).Select(n => n.Layout.Bounds).ToList();
-        Assert.Equal(8, left.Count);
+        Assert.Equal(9, left.Count);
         Assert.Equal(10, right.Count);
         float pitch = right[0].Height;
         Assert.All(left.Concat(right), b => Assert.Equal(pitch, b.Height, 0.5f));
