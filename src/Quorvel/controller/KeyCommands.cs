@@ -16,9 +16,10 @@ public partial class SceneManagement
     public bool pan_key_held;
 
     /// <summary>
-    /// A key press. Escape, full screen and the key help work over anything, and Enter answers the
-    /// import screen; every other key acts only on a screen that nothing covers, exactly as a tap
-    /// would reach only an uncovered screen.
+    /// A key press. Escape, full screen and the key help work over anything, and Enter presses the
+    /// lit button of the key help, the import screen, the settings, help and credits; every other
+    /// key acts only on a screen that nothing covers, exactly as a tap would reach only an uncovered
+    /// screen.
     /// </summary>
     public void key_pressed(GameKey key)
     {
@@ -34,9 +35,8 @@ public partial class SceneManagement
                 toggle_key_help();
                 return;
         }
-        if (key == GameKey.Enter && import_open && !key_help_open)
+        if (key == GameKey.Enter && enter_pressed())
         {
-            import_enter();
             return;
         }
         if (screen_is_covered)

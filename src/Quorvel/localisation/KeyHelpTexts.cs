@@ -22,6 +22,16 @@ public static class KeyHelpTexts
     private static readonly string[] PageKeys =
         ["PAGE UP, PAGE DOWN", "BILD AUF, BILD AB", "RE PÁG, AV PÁG", "PAGE PRÉC., PAGE SUIV.", "PAG SU, PAG GIÙ", "PAGE UP, PAGE DOWN", "PAGE UP, PAGE DOWN"];
 
+    private static readonly string[] MouseWheel =
+        ["MOUSE WHEEL", "MAUSRAD", "RUEDA DEL RATÓN", "MOLETTE", "ROTELLINA DEL MOUSE", "КОЛЕСО МЫШИ", "RODA DO MOUSE"];
+
+    private static readonly string[] ZoomInOut =
+        ["ZOOM IN, ZOOM OUT", "VERGRÖSSERN, VERKLEINERN", "ACERCAR, ALEJAR", "ZOOMER, DÉZOOMER", "INGRANDIRE, RIMPICCIOLIRE", "ПРИБЛИЗИТЬ, ОТДАЛИТЬ", "APROXIMAR, AFASTAR"];
+
+    private static readonly string[] PreviousNextPage =
+        ["PREVIOUS, NEXT PAGE", "VORIGE, NÄCHSTE SEITE", "PÁGINA ANTERIOR, SIGUIENTE", "PAGE PRÉCÉDENTE, SUIVANTE", "PAGINA PRECEDENTE, SEGUENTE",
+            "ПРЕДЫДУЩАЯ, СЛЕДУЮЩАЯ СТРАНИЦА", "PÁGINA ANTERIOR, SEGUINTE"];
+
     public static readonly Section Painting = new(
         ["PAINTING", "MALEN", "PINTAR", "PEINDRE", "DIPINGERE", "РИСОВАНИЕ", "PINTAR"],
         [
@@ -29,8 +39,9 @@ public static class KeyHelpTexts
                 MoveThePicture),
             new(["SPACE + DRAG", "LEERTASTE + ZIEHEN", "ESPACIO + ARRASTRAR", "ESPACE + GLISSER", "SPAZIO + TRASCINARE", "ПРОБЕЛ + ПЕРЕТАСКИВАНИЕ", "ESPAÇO + ARRASTAR"],
                 MoveThePicture),
-            new(["+  -", "+  -", "+  -", "+  -", "+  -", "+  -", "+  -"],
-                ["ZOOM IN, ZOOM OUT", "VERGRÖSSERN, VERKLEINERN", "ACERCAR, ALEJAR", "ZOOMER, DÉZOOMER", "INGRANDIRE, RIMPICCIOLIRE", "ПРИБЛИЗИТЬ, ОТДАЛИТЬ", "APROXIMAR, AFASTAR"]),
+            new(["+  -", "+  -", "+  -", "+  -", "+  -", "+  -", "+  -"], ZoomInOut),
+            // The wheel zooms about the pointer, away from the player in, towards out.
+            new(MouseWheel, ZoomInOut),
             new(["V", "V", "V", "V", "V", "V", "V"],
                 ["NEXT VIEW: PAINTING, NUMBERS, PICTURE", "NÄCHSTE ANSICHT: MALEN, ZAHLEN, BILD", "SIGUIENTE VISTA: PINTURA, NÚMEROS, IMAGEN",
                     "VUE SUIVANTE : PEINTURE, NOMBRES, IMAGE", "VISTA SEGUENTE: PITTURA, NUMERI, IMMAGINE", "СЛЕДУЮЩИЙ ВИД: РИСУНОК, ЧИСЛА, КАРТИНКА",
@@ -63,9 +74,9 @@ public static class KeyHelpTexts
                     "DESDE LA FILA DE ARRIBA, DE ABAJO: PÁGINA ANTERIOR, SIGUIENTE", "DEPUIS LA RANGÉE DU HAUT, DU BAS : PAGE PRÉCÉDENTE, SUIVANTE",
                     "DALLA RIGA IN ALTO, IN BASSO: PAGINA PRECEDENTE, SEGUENTE", "С КРАЙНЕГО РЯДА: СТРАНИЦА НАЗАД, ВПЕРЁД",
                     "DA FILA DE CIMA, DE BAIXO: PÁGINA ANTERIOR, SEGUINTE"]),
-            new(PageKeys,
-                ["PREVIOUS, NEXT PAGE", "VORIGE, NÄCHSTE SEITE", "PÁGINA ANTERIOR, SIGUIENTE", "PAGE PRÉCÉDENTE, SUIVANTE", "PAGINA PRECEDENTE, SEGUENTE",
-                    "ПРЕДЫДУЩАЯ, СЛЕДУЮЩАЯ СТРАНИЦА", "PÁGINA ANTERIOR, SEGUINTE"]),
+            new(PageKeys, PreviousNextPage),
+            // Over the pictures the same wheel turns the pages instead, as a list scrolls.
+            new(MouseWheel, PreviousNextPage),
             new(["+  -", "+  -", "+  -", "+  -", "+  -", "+  -", "+  -"],
                 ["MORE, FEWER COLOURS", "MEHR, WENIGER FARBEN", "MÁS, MENOS COLORES", "PLUS, MOINS DE COULEURS", "PIÙ, MENO COLORI", "БОЛЬШЕ, МЕНЬШЕ ЦВЕТОВ",
                     "MAIS, MENOS CORES"]),

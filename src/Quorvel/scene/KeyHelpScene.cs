@@ -20,7 +20,7 @@ public static class KeyHelpScene
     {
         var c = ctx.Controller;
         c.KeyHelpPanel_L = BuildLayout(ctx, landscape: true, new Rect(0.08f, 0.05f, 0.92f, 0.95f), type: Theme.ButtonType);
-        c.KeyHelpPanel_P = BuildLayout(ctx, landscape: false, new Rect(0.03f, 0.1f, 0.97f, 0.9f), type: 0.017f);
+        c.KeyHelpPanel_P = BuildLayout(ctx, landscape: false, new Rect(0.03f, 0.05f, 0.97f, 0.95f), type: 0.017f);
     }
 
     private static UiNode BuildLayout(SceneContext ctx, bool landscape, Rect card, float type)

@@ -276,35 +276,85 @@ public sealed class KeyboardTests
             return;
         }
         player.OpenFullBoard(20, 20, 12);
-        switch (cover)
+        void Cover()
         {
-            case "key help":
-                Press(player, GameKey.QuestionMark);
-                break;
-            case "settings":
-                player.OpenSettings();
-                break;
-            default:
-                player.Click(player.Root.Find("NewStartBtn_L")!);
-                break;
+            switch (cover)
+            {
+                case "key help":
+                    Press(player, GameKey.QuestionMark);
+                    break;
+                case "settings":
+                    player.OpenSettings();
+                    break;
+                default:
+                    player.Click(player.Root.Find("NewStartBtn_L")!);
+                    break;
+            }
+            Assert.True(c.screen_is_covered);
         }
-        Assert.True(c.screen_is_covered);
+        Cover();
         var camera = (c.TheCamera.Position, c.TheCamera.OrthographicSize);
         player.KeyDown(GameKey.Right);
-        Press(player, GameKey.V, GameKey.Digit5, GameKey.RightBracket, GameKey.Plus, GameKey.Enter, GameKey.Left);
+        Press(player, GameKey.V, GameKey.Digit5, GameKey.RightBracket, GameKey.Plus, GameKey.Left);
         player.KeyUp(GameKey.Right);
         player.Frame();
         Assert.Equal("painting", c.paintmode);
         Assert.NotEqual(4, c.paint_color_index);
         Assert.Equal(0, c.palette_first_showing);
         Assert.Equal(camera, (c.TheCamera.Position, c.TheCamera.OrthographicSize));
-        // Enter never answers the reset question, least of all with yes.
-        Assert.Equal(cover == "reset", c.reset_question_open);
 
         Press(player, GameKey.Back);
         Assert.False(c.screen_is_covered);
         Assert.Equal("game", c.canvasmode);
         Assert.False(c.soon_save_and_return_from_game);
+
+        // Enter closes the key help and the settings as their close button would, and never answers
+        // the reset question, least of all with yes; the board behind stays as it was either way.
+        Cover();
+        Press(player, GameKey.Enter);
+        Assert.Equal(cover == "reset", c.screen_is_covered);
+        Assert.Equal(cover == "reset", c.reset_question_open);
+        Assert.Equal("game", c.canvasmode);
+        Assert.False(c.soon_save_and_return_from_game);
+        Assert.Equal(camera, (c.TheCamera.Position, c.TheCamera.OrthographicSize));
+    }
+
+    [Theory]
+    [InlineData("help", 1280, 720)]
+    [InlineData("credits", 1280, 720)]
+    [InlineData("settings", 1280, 720)]
+    [InlineData("key help", 1280, 720)]
+    [InlineData("help", 720, 1280)]
+    [InlineData("credits", 720, 1280)]
+    [InlineData("settings", 720, 1280)]
+    [InlineData("key help", 720, 1280)]
+    public void Enter_presses_the_one_lit_button_of_help_credits_settings_and_the_key_help(string screen, int width, int height)
+    {
+        using var player = new HeadlessPlayer(width: width, height: height).Launch();
+        var c = player.Game;
+        switch (screen)
+        {
+            case "help": c.menu_HELP_clicked(); break;
+            case "credits": c.menu_CREDITS_clicked(); break;
+            case "settings": player.OpenSettings(); break;
+            default:
+                // Over the help screen: Enter closes only the topmost cover, as Escape does.
+                c.menu_HELP_clicked();
+                player.Frame();
+                Press(player, GameKey.F1);
+                break;
+        }
+        player.Frame();
+        Assert.Equal(screen is "help" or "credits" or "key help" ? screen.Replace("key ", "", StringComparison.Ordinal) : "menu", c.canvasmode);
+        Press(player, GameKey.Enter);
+        Assert.False(c.screen_is_covered);
+        Assert.Equal(screen == "key help" ? "help" : "menu", c.canvasmode);
+        // A second Enter on the main menu starts, as before: nothing is left half closed.
+        if (screen == "settings")
+        {
+            Press(player, GameKey.Enter);
+            Assert.Equal("choice", c.canvasmode);
+        }
     }
 
     [Fact]

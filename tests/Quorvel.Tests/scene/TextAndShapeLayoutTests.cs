@@ -67,6 +67,8 @@ public sealed class TextAndShapeLayoutTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(720, 1280)]
+    [InlineData(860, 500)]
+    [InlineData(860, 1300)]
     public void The_key_help_reads_in_one_type_size_in_every_language(int width, int height)
     {
         // A long key name or action takes a second line instead of shrinking far below its
@@ -88,6 +90,8 @@ public sealed class TextAndShapeLayoutTests
             {
                 float wanted = cell.Style.FontSize * height, size = FontMeasure.Game.Fit(cell, height).Size;
                 Assert.True(size >= 0.8f * wanted, $"{cell.Text} at {size:0.0} px of {wanted:0.0}, {width} x {height}, language {language}");
+                // The smallest window still reads: no cell below 10 px.
+                Assert.True(size >= 10f, $"{cell.Text} at {size:0.0} px, {width} x {height}, language {language}");
             }
         }
     }
@@ -109,8 +113,8 @@ public sealed class TextAndShapeLayoutTests
             .ToList();
         var left = lines.Where(n => n.Name.Contains("_L_0_", StringComparison.Ordinal)).Select(n => n.Layout.Bounds).ToList();
         var right = lines.Where(n => n.Name.Contains("_L_1_", StringComparison.Ordinal)).Select(n => n.Layout.Bounds).ToList();
-        Assert.Equal(9, left.Count);
-        Assert.Equal(10, right.Count);
+        Assert.Equal(10, left.Count);
+        Assert.Equal(11, right.Count);
         float pitch = right[0].Height;
         Assert.All(left.Concat(right), b => Assert.Equal(pitch, b.Height, 0.5f));
         Assert.All(left, b => Assert.Contains(right, r => MathF.Abs(r.Top - b.Top) < 0.5f));
